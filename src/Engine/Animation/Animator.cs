@@ -365,9 +365,14 @@ public sealed class Animator : Behaviour
     void EvaluateLayer(int index)
     {
         var layer = layers[index];
+        var weight = index == 0 ? 1f : layer.weight;
+        if (layer.layer.blendingMode == AnimatorLayerBlendingMode.Mirror)
+        {
+            PoseMirror.Fold(context.pose, weight, layer.layer.avatarMask);
+            return;
+        }
         if (!layer.hasCurrent)
             return;
-        var weight = index == 0 ? 1f : layer.weight;
         var savedDelta = context.rootDelta;
         var savedTurn = context.rootTurn;
         context.pose.BeginLayer();

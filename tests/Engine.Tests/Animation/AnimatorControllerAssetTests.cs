@@ -126,6 +126,8 @@ public sealed class AnimatorControllerAssetTests : IDisposable
     [InlineData("""{ "clips": [ { "name": "C" } ], "layers": [ { "name": "L", "states": [ { "name": "A", "motion": "C", "blendTree": { "parameter": "P" } } ] } ] }""", "not both")]
     [InlineData("""{ "layers": [ { "name": "L", "states": [ { "name": "A", "blendTree": { "parameter": "P", "children": [ { "motion": "Nope", "threshold": 0 } ] } } ] } ] }""", "no clip \"Nope\"")]
     [InlineData("""{ "layers": [ { "name": "L", "settings": {"weight": 1} } ] }""", "weight")]
+    [InlineData("""{ "layers": [ { "name": "L", "mask": ["Head", "Tail"] } ] }""", "mask[1]")]
+    [InlineData("""{ "layers": [ { "name": "L", "mask": "Head" } ] }""", "list of bone names")]
     public void A_broken_controller_document_is_logged_with_its_place_and_gives_none(string json, string said)
     {
         data.WriteContent("resources/Broken.controller", json);

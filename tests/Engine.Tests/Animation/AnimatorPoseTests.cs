@@ -74,6 +74,42 @@ public sealed class AnimatorPoseTests : AnimationTest
             Assert.True(Vector3.Distance(Seen(plain[limb ^ 1]), mirrored[limb]) < 1e-3f, $"limb {limb}: {mirrored[limb]} against {Seen(plain[limb ^ 1])}");
     }
 
+    // Throwing is lopsided in the arms and turns the spine: the arms-only mirror must leave the spine's turn alone.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    public void A_mirror_layer_blends_the_pose_beneath_toward_the_mirrored_clip_by_its_weight_on_its_mask_only(float weight)
+    {
+        Quaternion[] Bones(bool mirroredClip, bool mirrorLayer)
+        {
+            var clip = HumanoidClips.Throw();
+            clip.mirror = mirroredClip;
+            var controller = new AnimatorController("Mirror");
+            controller.AddLayer("Base Layer").AddState("Pose", clip);
+            if (mirrorLayer)
+            {
+                var mirror = controller.AddLayer("Mirrored arms");
+                mirror.blendingMode = AnimatorLayerBlendingMode.Mirror;
+                mirror.avatarMask = new AvatarMask(HumanBodyBones.LeftUpperArm, HumanBodyBones.RightUpperArm, HumanBodyBones.LeftLowerArm, HumanBodyBones.RightLowerArm);
+            }
+            var animator = Character(controller, rig: true);
+            animator.SetLayerWeight(1, weight);
+            Frames(4);
+            return [.. Enumerable.Range(0, (int)HumanBodyBones.LastBone).Select(bone => animator.GetBoneTransform((HumanBodyBones)bone)?.localRotation ?? Quaternion.Identity)];
+        }
+
+        var (plain, mirrored, layered) = (Bones(false, false), Bones(true, false), Bones(false, true));
+
+        foreach (var bone in new[] { HumanBodyBones.LeftUpperArm, HumanBodyBones.RightUpperArm, HumanBodyBones.LeftLowerArm, HumanBodyBones.RightLowerArm })
+        {
+            var expected = Rotation.Slerp(plain[(int)bone], mirrored[(int)bone], weight);
+            Assert.True(MathF.Abs(Quaternion.Dot(expected, layered[(int)bone])) > 0.99999f, $"{bone} is not {weight} of the way to its mirror image");
+        }
+        Assert.True(MathF.Abs(Quaternion.Dot(plain[(int)HumanBodyBones.Spine], mirrored[(int)HumanBodyBones.Spine])) < 0.999f, "the spine does not turn: nothing to keep");
+        Assert.Equal(plain[(int)HumanBodyBones.Spine], layered[(int)HumanBodyBones.Spine]);
+    }
+
     public static TheoryData<string, int, float, string?, bool, string> EventArguments => new()
     {
         { "Step", 0, 0f, null, false, "Step 0" },

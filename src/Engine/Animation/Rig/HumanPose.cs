@@ -46,9 +46,10 @@ public sealed class HumanPose
     }
 
     // A rotation seen in a mirror across the x = 0 plane turns the other way about y and z.
-    static Quaternion Reflect(Quaternion q) => new(q.X, -q.Y, -q.Z, q.W);
+    internal static Quaternion Reflect(Quaternion q) => new(q.X, -q.Y, -q.Z, q.W);
 
-    static readonly int[] Twins = [.. Enumerable.Range(0, BoneCount).Select(bone => Twin((HumanBodyBones)bone))];
+    /// <summary>Each bone's twin on the other side; a bone on the middle line is its own.</summary>
+    internal static readonly int[] Twins = [.. Enumerable.Range(0, BoneCount).Select(bone => Twin((HumanBodyBones)bone))];
 
     static int Twin(HumanBodyBones bone)
     {

@@ -13,7 +13,8 @@ namespace Engine.SceneManagement.Documents;
 ///               "events": [ {"time": 11.5, "function": "Arrived", "int": 1, "float": 0.5, "string": "gate"} ],
 ///               "settings": {"rootVelocity": [0, 0, 1.5]} },
 ///             "MissionManager/CarClips/Drive_B" ],
-///   "layers": [ {"name": "Base Layer", "defaultState": "Idle", "settings": {"defaultWeight": 1, "iKPass": false},
+///   "layers": [ {"name": "Base Layer", "defaultState": "Idle", "settings": {"defaultWeight": 1, "iKPass": false, "blendingMode": "Override"},
+///                "mask": ["Spine", "Head"] (the bones the layer animates; all of them without one),
 ///                "states": [ {"name": "Idle", "motion": "Drive_A", "settings": {"speed": 1, "tag": ""},
 ///                             (or "blendTree": {"parameter": "Speed", "synchronizeChildren": false,
 ///                                               "children": [ {"motion": "Walk", "threshold": 0}, {"motion": "Run", "threshold": 1} ]}),
@@ -69,8 +70,10 @@ public static class AnimatorControllerDocument
 
     static void Layer(AnimatorController controller, Dictionary<string, AnimationClip> clips, JObject item, string at)
     {
-        Keys(item, at, "name", "defaultState", "states", "anyState", "settings");
+        Keys(item, at, "name", "defaultState", "states", "anyState", "mask", "settings");
         var layer = controller.AddLayer(Text(item, "name", at));
+        if (item["mask"] is { } mask)
+            layer.avatarMask = Mask(mask, at + ".mask");
         foreach (var (state, stateAt) in Items(item, "states", at))
         {
             Keys(state, stateAt, "name", "motion", "blendTree", "transitions", "settings");
@@ -95,6 +98,12 @@ public static class AnimatorControllerDocument
                 ?? throw new SceneDocumentException($"{at}.defaultState: there is no state \"{defaultState}\".");
         Settings(layer, item, at);
     }
+
+    /// <summary>The bones a layer animates, by name.</summary>
+    static AvatarMask Mask(JToken mask, string at) =>
+        mask is JArray bones
+            ? new AvatarMask([.. bones.Select((bone, i) => SceneFieldWriter.ReadValue<HumanBodyBones>(bone, $"{at}[{i}]"))])
+            : throw new SceneDocumentException($"{at}: expected a list of bone names.");
 
     static AnimationClip ClipNamed(Dictionary<string, AnimationClip> clips, JToken name, string at) =>
         clips.TryGetValue((string?)name ?? "", out var clip) ? clip : throw new SceneDocumentException($"{at}: there is no clip \"{name}\" in the document.");
