@@ -45,6 +45,8 @@ public sealed class HeistDemoTests() : DesktopProgramTest("heist")
             ["""{ "at": 0.5, "player": "heist" }""", $$"""{ "at": 40, "screenshot": {{drillShot}}, "waitFor": "{{MountedDrill}}", "wait": 90 }"""],
             [(8f, "intro"), (24f, "firefight")],
             "--demo", "heist", "--backend", "http://127.0.0.1:9", "--backend-anonymous", "http://127.0.0.1:9", "--rooms", "127.0.0.1:9", "--width", "1280", "--height", "720");
+        LookGallery.Keep("bank-lobby-fight", ScreenPath(nameof(HeistDemoTests), "firefight"));
+        LookGallery.Keep("drill", ScreenPath(nameof(HeistDemoTests), "drill"));
 
         static bool Red(int r, int g, int b) => r > 180 && g < 80 && b < 80;
         // Text is drawn smoothed: its light pixels count.

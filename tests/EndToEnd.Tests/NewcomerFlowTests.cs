@@ -61,6 +61,9 @@ public sealed class NewcomerFlowTests() : DesktopProgramTest("newcomer")
         var won = System.Text.RegularExpressions.Regex.Match(output, "\"MissionsWon\":([01])[,}]").Groups[1].Value;
         Assert.Contains($"\"MissionProgression\":{{\"Index\":{won},\"Completed\":false}}", output, StringComparison.Ordinal);
         var shots = new[] { "loading", "safehouse", "crimemap", "intro", "heist", "end", "menu" }.ToDictionary(n => n, n => Screen(test, n));
+        // The map opens on its first job's mission panel, so one picture shows both.
+        foreach (var (look, shot) in new[] { ("safehouse", "safehouse"), ("crime-map", "crimemap"), ("mission-panel", "crimemap") })
+            LookGallery.Keep(look, ScreenPath(test, shot));
 
         // The safehouse's orange crime-map button in the middle, the header's balances above.
         var button = Pixels.Count(shots["safehouse"], 0.36, 0.45, 0.64, 0.6, Orange);

@@ -91,6 +91,9 @@ public sealed partial class TwoPlayersCoopTests(ITestOutputHelper output)
             foreach (var shot in new[] { "drill", "end" })
                 File.Copy(Path.Combine(session.Results, game.Name, shot + ".png"), Path.Combine(looks, $"coop-{shot}-{game.Name}.png"), true);
         }
+        // The first player's won heist gives the end screen's look as well.
+        foreach (var (look, shot) in new[] { ("coop-drill", "drill"), ("end-screen", "end") })
+            LookGallery.Keep(look, Path.Combine(session.Results, players[0].Name, shot + ".png"));
         TwoPlayersTiming.AssertNoFaults(session, players);
     }
 

@@ -66,6 +66,7 @@ public sealed partial class TwoPlayersTests(ITestOutputHelper output)
         foreach (var game in new[] { master, other })
             foreach (var shot in new[] { "lobby", "countdown", "respawn", "fight", "end" })
                 Assert.True(File.Exists(Path.Combine(session.Results, game.Name, shot + ".png")), $"{game.Name} took no {shot} screenshot");
+        LookGallery.Keep("pvp-yard", Path.Combine(session.Results, master.Name, "fight.png"));
     }
 
     // Both clients name the same deaths, scores and end, in the same order, and each respawn on both sides.
