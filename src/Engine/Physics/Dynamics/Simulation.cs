@@ -139,10 +139,13 @@ internal static class Simulation
                     {
                         // Most steps have no joints: the pair's hash is not worth computing then.
                         if (!other.detectCollisions || (jointed.Count > 0 && jointed.Contains((b, other)))) continue;
-                        if (other.solverDynamic && seenPairs.Contains(PairKey(cb, ca))) continue;
+                        // A moving body met earlier in this walk may have given the pair its contacts already; only a
+                        // moving body still to come can meet it again, so only those pairs are remembered.
+                        var otherComesLater = other.solverDynamic && other.solverIndex > b.solverIndex;
+                        if (other.solverDynamic && !otherComesLater && seenPairs.Contains(PairKey(cb, ca))) continue;
                         if (other.asleep && other.IsDynamic && Energy(b) > 10f * other.sleepThreshold) other.WakeUp();
+                        if (otherComesLater) seenPairs.Add(PairKey(ca, cb));
                     }
-                    seenPairs.Add(PairKey(ca, cb));
                     // The trees' boxes are enlarged: most candidates are too far apart for the exact test to find a contact.
                     if (reach.Overlaps(cb.worldBox)) ContactGenerator.Generate(ca, cb, contacts);
                 }
@@ -239,7 +242,7 @@ internal static class Simulation
             }
             var rel = Relative(va, wa, c.RA, b, vb, wb, c.RB);
             var vn = Vector3.Dot(rel, c.Normal);
-            var pn = MathF.Max(0f, c.Pn + (c.Bias - vn) * c.NormalMass);
+            var pn = NotBelowZero(c.Pn + (c.Bias - vn) * c.NormalMass);
             var dpn = pn - c.Pn;
             c.Pn = pn;
             va += c.LinearAN * dpn;
@@ -264,6 +267,12 @@ internal static class Simulation
             c.Pt2 = pt2;
         }
     }
+
+    /// <summary>
+    /// MathF.Max(0f, x) to the bit (a NaN stays, -0 becomes 0) as a well-predicted branch: each contact waits on the one
+    /// before it, and the branch keeps the comparison off that chain.
+    /// </summary>
+    static float NotBelowZero(float x) => x > 0f ? x : float.IsNaN(x) ? x : 0f;
 
     /// <summary>The velocity of a's point at ra relative to b's point at rb, from the given velocities (b may be static).</summary>
     static Vector3 Relative(Vector3 va, Vector3 wa, Vector3 ra, Rigidbody? b, Vector3 vb, Vector3 wb, Vector3 rb)
