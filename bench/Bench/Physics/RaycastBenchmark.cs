@@ -4,12 +4,13 @@ using Engine;
 
 namespace Bench.Physics;
 
-/// <summary>10,000 rays (or sphere checks) per operation through a 100 m level of 2,000 static boxes; time per query =
-/// reported time / 10,000.</summary>
+/// <summary>10,000 rays (or sphere checks, or 1,000 sphere casts) per operation through a 100 m level of 2,000 static
+/// boxes; the reported time is per query.</summary>
 [MemoryDiagnoser]
 public class RaycastBenchmark
 {
     const int Rays = 10_000;
+    const int Casts = 1_000;
     readonly Vector3[] origins = new Vector3[Rays];
     readonly Vector3[] directions = new Vector3[Rays];
 
@@ -54,6 +55,16 @@ public class RaycastBenchmark
         var hits = 0;
         for (var i = 0; i < Rays; i++)
             if (Engine.Physics.CheckSphere(origins[i], 1.5f))
+                hits++;
+        return hits;
+    }
+    /// <summary>A 0.3 m sphere swept up to 40 m along each of the first rays, as sight and cover checks cast.</summary>
+    [Benchmark(OperationsPerInvoke = Casts)]
+    public int SphereCast()
+    {
+        var hits = 0;
+        for (var i = 0; i < Casts; i++)
+            if (Engine.Physics.SphereCast(origins[i], 0.3f, directions[i], out _, 40f))
                 hits++;
         return hits;
     }

@@ -17,8 +17,22 @@ public abstract class EngineObject
         set => objectName = value ?? string.Empty;
     }
 
+    bool destroyed;
+
     /// <summary>True once the object has really been destroyed (for Destroy: at the end of the frame).</summary>
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get => destroyed;
+        internal set
+        {
+            if (destroyed == value) return;
+            destroyed = value;
+            if (value) Gone();
+        }
+    }
+
+    /// <summary>The object has just been destroyed, whether or not it ever woke; kinds that count their objects drop it here.</summary>
+    internal virtual void Gone() { }
 
     /// <summary>Set by Destroy until the end of the frame, so a second Destroy queues nothing.</summary>
     internal bool destroyQueued;

@@ -366,14 +366,17 @@ public sealed class Transform : Component, IEnumerable<Transform>
             InvalidateSubtree();
     }
 
-    /// <summary>The colliders on rigidbodies or controllers this transform carries, told when its pose goes out of date.</summary>
-    [field: NonSerialized] internal List<Collider>? movingColliders { get; set; }
+    /// <summary>
+    /// The first of the colliders on rigidbodies or controllers this transform carries (chained through the colliders),
+    /// told when its pose goes out of date.
+    /// </summary>
+    [field: NonSerialized] internal Collider? firstMovingCollider { get; set; }
 
     void InvalidateSubtree()
     {
         poseStamp = ++poseVersion;
-        if (movingColliders is { Count: > 0 })
-            PhysicsWorld.PoseChanged(movingColliders);
+        if (firstMovingCollider is { } first)
+            PhysicsWorld.PoseChanged(first);
         worldDirty = true;
         inverseDirty = true;
         foreach (var child in children)

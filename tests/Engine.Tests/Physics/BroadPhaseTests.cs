@@ -64,4 +64,24 @@ public class BroadPhaseTests
             Assert.True(overlapping.IsSubsetOf(found));
         }
     }
+    /// <summary>Against the unit box: faces that touch count as overlapping, a gap on any one axis parts them, a NaN matches nothing.</summary>
+    [Theory]
+    [InlineData(0f, 0f, 0f, 1f, 1f, 1f, true, true)]
+    [InlineData(1f, 0f, 0f, 2f, 1f, 1f, true, false)]
+    [InlineData(1.001f, 0f, 0f, 2f, 1f, 1f, false, false)]
+    [InlineData(0f, 1.001f, 0f, 1f, 2f, 1f, false, false)]
+    [InlineData(0f, 0f, -2f, 1f, 1f, -0.001f, false, false)]
+    [InlineData(0.2f, 0.2f, 0.2f, 0.8f, 0.8f, 0.8f, true, true)]
+    [InlineData(0.2f, 0.2f, 0.2f, 0.8f, 0.8f, 1.5f, true, false)]
+    [InlineData(-3f, -3f, -3f, 3f, 3f, 3f, true, false)]
+    [InlineData(float.NaN, 0f, 0f, 1f, 1f, 1f, false, false)]
+    [InlineData(0f, 0f, 0f, 1f, 1f, float.NaN, false, false)]
+    public void BoxesOverlapAndHoldOneAnotherAsTheirFacesSay(float minX, float minY, float minZ, float maxX, float maxY, float maxZ, bool overlaps, bool held)
+    {
+        var unit = new Aabb(Vector3.Zero, Vector3.One);
+        var other = new Aabb(new Vector3(minX, minY, minZ), new Vector3(maxX, maxY, maxZ));
+        Assert.Equal(overlaps, unit.Overlaps(other));
+        Assert.Equal(overlaps, other.Overlaps(unit));
+        Assert.Equal(held, unit.Contains(other));
+    }
 }

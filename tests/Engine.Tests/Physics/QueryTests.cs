@@ -237,4 +237,71 @@ public class QueryTests : PhysicsTest
         Assert.True(global::Engine.Physics.Raycast(new Vector3(0f, 10f, 0f), Vector3.UnitZ, out hit, 10f));
         Assert.Same(collider, hit.collider);
     }
+    /// <summary>
+    /// A cast passes over colliders whose boxes lie off its path; those just beside it, within the radius or, for a
+    /// capsule, by its ends, must still be swept, so every cast finds what sweeping each collider on its own finds.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1.2f)]
+    public void CastsFindWhatSweepingEachColliderOnItsOwnFinds(float capsuleLength)
+    {
+        var random = new Random(8);
+        var colliders = new List<Collider>();
+        for (var i = 0; i < 160; i++)
+        {
+            var go = Place("piece", new Vector3(random.NextSingle() * 30f, random.NextSingle() * 4f - 1.5f, random.NextSingle() * 4f - 2f),
+                new Vector3(random.NextSingle() * 90f, random.NextSingle() * 90f, 0f));
+            colliders.Add((i % 3) switch
+            {
+                0 => go.AddComponent<BoxCollider>(),
+                1 => go.AddComponent<SphereCollider>(),
+                _ => go.AddComponent<CapsuleCollider>(),
+            });
+            go.transform.localScale = new Vector3(0.2f + random.NextSingle() * 0.6f);
+        }
+        Ticks(1);
+        for (var cast = 0; cast < 40; cast++)
+        {
+            var p = new Vector3(-1f, random.NextSingle() * 1.5f - 0.5f, random.NextSingle() * 2f - 1f);
+            var q = p + Vector3.UnitY * capsuleLength;
+            var heading = new Vector3(1f, random.NextSingle() * 0.1f - 0.05f, random.NextSingle() * 0.1f - 0.05f);
+            // The direction as the cast makes it unit length, to the bit.
+            var dir = heading / heading.Length();
+            var radius = 0.1f + random.NextSingle() * 0.5f;
+            var expected = colliders
+                .Select(c => (c, hit: c.Sweep(p, q, radius, dir, 25f, out var t, out _, out _), t))
+                .Where(x => x.hit).Select(x => (x.c, x.t)).ToHashSet();
+            var found = Engine.Physics.CapsuleCastAll(p, q, radius, heading, 25f).Select(h => (h.collider!, h.distance)).ToHashSet();
+            Assert.True(expected.Count > 0, "the cast passes through the field");
+            Assert.True(expected.SetEquals(found), $"cast {cast}: {expected.Count} hits on their own, {found.Count} from the cast");
+            Assert.True(Engine.Physics.CapsuleCast(p, q, radius, heading, out var nearest, 25f));
+            Assert.Equal(expected.Min(x => x.t), nearest.distance);
+        }
+    }
+    /// <summary>Pooled characters are made at load and switched on mid-fight: by then the world has room for their colliders.</summary>
+    [Fact]
+    public void CollidersMadeSwitchedOffJoinAndLeaveTheWorldWithoutAllocating()
+    {
+        var pool = new List<Collider>();
+        for (var i = 0; i < 300; i++)
+        {
+            var go = Place("pooled", new Vector3(i * 0.5f, 1f, 0f));
+            go.SetActive(false);
+            go.AddComponent<Rigidbody>().isKinematic = true;
+            pool.Add(go.AddComponent<CapsuleCollider>());
+        }
+        Ticks(1);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var c in pool)
+            PhysicsWorld.Add(c);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        Assert.True(Engine.Physics.CheckSphere(pool[^1].transform.position, 0.1f));
+        var removing = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var c in pool)
+            PhysicsWorld.Remove(c);
+        allocated += GC.GetAllocatedBytesForCurrentThread() - removing;
+        Assert.Equal(0, allocated);
+        Assert.False(Engine.Physics.CheckSphere(pool[^1].transform.position, 0.1f));
+    }
 }

@@ -98,4 +98,37 @@ public class RigidbodyTests : PhysicsTest
         // Limits hold the chain up: at 30 degrees per joint the last link's middle is near y = 7.2; hanging freely it would be at 6.5.
         Assert.True(joints[^1].transform.position.Y > 6.9f, $"last link at {joints[^1].transform.position.Y}");
     }
+    /// <summary>
+    /// Seeded play-throughs replay fights whose outcome hangs on every contact, so the step must give the same poses
+    /// to the bit: a faster solver or broad phase that reorders contacts, or drops or doubles one, changes this hash.
+    /// </summary>
+    [Fact]
+    public void ATumblingPileOfMixedShapesEndsInTheSamePosesToTheBit()
+    {
+        var random = new Random(11);
+        var bodies = new List<Rigidbody>();
+        for (var i = 0; i < 24; i++)
+        {
+            var at = new Vector3(random.NextSingle() * 3f - 1.5f, 0.4f + i * 0.35f, random.NextSingle() * 3f - 1.5f);
+            var go = Place("piece", at, new Vector3(random.NextSingle() * 90f, random.NextSingle() * 90f, 0f));
+            switch (i % 3)
+            {
+                case 0: go.AddComponent<BoxCollider>().size = new Vector3(0.5f, 0.3f, 0.7f); break;
+                case 1: go.AddComponent<SphereCollider>().radius = 0.25f; break;
+                default: go.AddComponent<CapsuleCollider>().height = 0.8f; break;
+            }
+            bodies.Add(go.AddComponent<Rigidbody>());
+        }
+        Ticks(120);
+        var hash = 14695981039346656037UL;
+        foreach (var body in bodies)
+        {
+            var (p, r) = (body.transform.position, body.transform.rotation);
+            foreach (var f in (ReadOnlySpan<float>)[p.X, p.Y, p.Z, r.X, r.Y, r.Z, r.W])
+                hash = (hash ^ (uint)BitConverter.SingleToInt32Bits(f)) * 1099511628211UL;
+        }
+        // The pile has come down and spread: the hash is of a real tumble, not of bodies left hanging.
+        Assert.All(bodies, b => Assert.InRange(b.transform.position.Y, 0f, 2.5f));
+        Assert.Equal(11976880930859168938UL, hash);
+    }
 }

@@ -54,6 +54,12 @@ internal sealed class DynamicTree
         return true;
     }
 
+    /// <summary>Makes room for this many proxies (a leaf and a parent each), so creating them allocates nothing.</summary>
+    public void Reserve(int proxies)
+    {
+        if (_nodes.Length < 2 * proxies) Array.Resize(ref _nodes, Math.Max(2 * proxies, 2 * _nodes.Length));
+    }
+
     public void Clear()
     {
         _root = Null;

@@ -23,6 +23,11 @@ public abstract class Collider : Behaviour
     [NonSerialized] internal Aabb worldBox;
     [NonSerialized] internal ConvexShape shape;
     [NonSerialized] internal Rigidbody? body;
+    [NonSerialized] internal int madeInWorld;
+    /// <summary>The next moving collider on the same transform.</summary>
+    [NonSerialized] internal Collider? nextOnTransform;
+
+    protected Collider() => PhysicsWorld.ColliderMade(this);
 
     /// <summary>Trigger colliders report overlaps instead of blocking.</summary>
     public bool isTrigger
@@ -73,6 +78,8 @@ public abstract class Collider : Behaviour
     protected override void OnEnable() => PhysicsWorld.Add(this);
 
     protected override void OnDisable() => PhysicsWorld.Remove(this);
+
+    internal override void Gone() => PhysicsWorld.ColliderGone(this);
 
     /// <summary>Marks the shape for recomputation after a size or centre change.</summary>
     internal void ShapeChanged()

@@ -9,6 +9,12 @@ internal static class ContactGenerator
 {
     const float Margin = 0.02f;
 
+    /// <summary>
+    /// How far past the two colliders' boxes a contact can be found: the margin, grown along a turned box's three
+    /// axes, reaches under 0.035 beyond its box.
+    /// </summary>
+    public const float Reach = 0.05f;
+
     public static void Generate(Collider a, Collider b, List<Contact> into)
     {
         if (!b.IsConvex)
@@ -58,7 +64,7 @@ internal static class ContactGenerator
     {
         var fa = new BoxFrame(sa);
         var fb = new BoxFrame(sb);
-        if (!Sat.BoxBox(new BoxFrame(sa, sa.Half + new Vector3(Margin)), fb, out var n, out var depth)) return;
+        if (!Sat.BoxBox(fa.Grown(Margin), fb, out var n, out var depth)) return;
         depth -= Margin;
         var before = into.Count;
         Span<Vector3> corners = stackalloc Vector3[8];

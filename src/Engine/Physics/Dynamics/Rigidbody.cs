@@ -17,7 +17,8 @@ public sealed class Rigidbody : Behaviour
     Vector3 inertia = Vector3.One;
     RigidbodyConstraints frozen;
 
-    [NonSerialized] internal readonly List<Collider> colliders = [];
+    // Room for one from the start: most bodies carry one collider, and pooled bodies first gain it mid-fight.
+    [NonSerialized] internal readonly List<Collider> colliders = new(1);
     internal Vector3 force;
     internal Vector3 torque;
     internal Vector3 linearVelocity;

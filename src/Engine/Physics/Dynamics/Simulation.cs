@@ -126,6 +126,7 @@ internal static class Simulation
             foreach (var ca in b.colliders)
             {
                 if (ca.isTrigger || ca.slot < 0 || !ca.IsConvex) continue;
+                var reach = ca.worldBox.Expanded(ContactGenerator.Reach);
                 candidates.Clear();
                 var visitor = new CollectVisitor(candidates);
                 PhysicsWorld.Query(ca.worldBox.Expanded(0.02f), ref visitor);
@@ -138,11 +139,15 @@ internal static class Simulation
                     {
                         // Most steps have no joints: the pair's hash is not worth computing then.
                         if (!other.detectCollisions || (jointed.Count > 0 && jointed.Contains((b, other)))) continue;
-                        if (other.solverDynamic && seenPairs.Contains(PairKey(cb, ca))) continue;
+                        // A moving body met earlier in this walk may have given the pair its contacts already; only a
+                        // moving body still to come can meet it again, so only those pairs are remembered.
+                        var otherComesLater = other.solverDynamic && other.solverIndex > b.solverIndex;
+                        if (other.solverDynamic && !otherComesLater && seenPairs.Contains(PairKey(cb, ca))) continue;
                         if (other.asleep && other.IsDynamic && Energy(b) > 10f * other.sleepThreshold) other.WakeUp();
+                        if (otherComesLater) seenPairs.Add(PairKey(ca, cb));
                     }
-                    seenPairs.Add(PairKey(ca, cb));
-                    ContactGenerator.Generate(ca, cb, contacts);
+                    // The trees' boxes are enlarged: most candidates are too far apart for the exact test to find a contact.
+                    if (reach.Overlaps(cb.worldBox)) ContactGenerator.Generate(ca, cb, contacts);
                 }
             }
         }
@@ -225,35 +230,55 @@ internal static class Simulation
             ref var c = ref span[i];
             var a = c.A;
             var b = c.B;
-            var rel = PointVelocity(a, c.RA) - PointVelocity(b, c.RB);
-            var vn = Vector3.Dot(rel, c.Normal);
-            var pn = MathF.Max(0f, c.Pn + (c.Bias - vn) * c.NormalMass);
-            var dpn = pn - c.Pn;
-            c.Pn = pn;
-            a.linearVelocity += c.LinearAN * dpn;
-            a.spin += c.AngularAN * dpn;
+            // The velocities stay in locals for the contact's three impulses: going back to the bodies' fields between
+            // them costs more than the arithmetic. The two bodies of a contact are never the same one.
+            var va = a.linearVelocity;
+            var wa = a.spin;
+            Vector3 vb = default, wb = default;
             if (b is not null)
             {
-                b.linearVelocity -= c.LinearBN * dpn;
-                b.spin -= c.AngularBN * dpn;
+                vb = b.linearVelocity;
+                wb = b.spin;
             }
+            var rel = Relative(va, wa, c.RA, b, vb, wb, c.RB);
+            var vn = Vector3.Dot(rel, c.Normal);
+            var pn = NotBelowZero(c.Pn + (c.Bias - vn) * c.NormalMass);
+            var dpn = pn - c.Pn;
+            c.Pn = pn;
+            va += c.LinearAN * dpn;
+            wa += c.AngularAN * dpn;
+            vb -= c.LinearBN * dpn;
+            wb -= c.AngularBN * dpn;
 
-            rel = PointVelocity(a, c.RA) - PointVelocity(b, c.RB);
+            rel = Relative(va, wa, c.RA, b, vb, wb, c.RB);
             var limit = Friction * c.Pn;
             var pt1 = Math.Clamp(c.Pt1 - Vector3.Dot(rel, c.Tangent1) * c.TangentMass1, -limit, limit);
             var pt2 = Math.Clamp(c.Pt2 - Vector3.Dot(rel, c.Tangent2) * c.TangentMass2, -limit, limit);
             var dpt1 = pt1 - c.Pt1;
             var dpt2 = pt2 - c.Pt2;
-            a.linearVelocity += c.LinearAT1 * dpt1 + c.LinearAT2 * dpt2;
-            a.spin += c.AngularAT1 * dpt1 + c.AngularAT2 * dpt2;
+            a.linearVelocity = va + (c.LinearAT1 * dpt1 + c.LinearAT2 * dpt2);
+            a.spin = wa + (c.AngularAT1 * dpt1 + c.AngularAT2 * dpt2);
             if (b is not null)
             {
-                b.linearVelocity -= c.LinearBT1 * dpt1 + c.LinearBT2 * dpt2;
-                b.spin -= c.AngularBT1 * dpt1 + c.AngularBT2 * dpt2;
+                b.linearVelocity = vb - (c.LinearBT1 * dpt1 + c.LinearBT2 * dpt2);
+                b.spin = wb - (c.AngularBT1 * dpt1 + c.AngularBT2 * dpt2);
             }
             c.Pt1 = pt1;
             c.Pt2 = pt2;
         }
+    }
+
+    /// <summary>
+    /// MathF.Max(0f, x) to the bit (a NaN stays, -0 becomes 0) as a well-predicted branch: each contact waits on the one
+    /// before it, and the branch keeps the comparison off that chain.
+    /// </summary>
+    static float NotBelowZero(float x) => x > 0f ? x : float.IsNaN(x) ? x : 0f;
+
+    /// <summary>The velocity of a's point at ra relative to b's point at rb, from the given velocities (b may be static).</summary>
+    static Vector3 Relative(Vector3 va, Vector3 wa, Vector3 ra, Rigidbody? b, Vector3 vb, Vector3 wb, Vector3 rb)
+    {
+        var pa = va + Vector3.Cross(wa, ra);
+        return b is null ? pa - Vector3.Zero : pa - (vb + Vector3.Cross(wb, rb));
     }
 
     static void Integrate(Rigidbody b, float dt)

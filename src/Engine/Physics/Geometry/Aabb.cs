@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Engine.Geometry;
 
@@ -44,12 +45,23 @@ internal struct Aabb
         Max = Vector3.Max(Max, p);
     }
 
+    /// <summary>
+    /// Whether the boxes share a point, as one branch rather than six: tree walks test boxes that overlap about as often
+    /// as not, so the six would be mispredicted.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public readonly bool Overlaps(in Aabb o) =>
-        Min.X <= o.Max.X && Max.X >= o.Min.X && Min.Y <= o.Max.Y && Max.Y >= o.Min.Y && Min.Z <= o.Max.Z && Max.Z >= o.Min.Z;
+    public readonly bool Overlaps(in Aabb o)
+    {
+        var within = Vector128.LessThanOrEqual(Min.AsVector128Unsafe(), o.Max.AsVector128Unsafe()) & Vector128.GreaterThanOrEqual(Max.AsVector128Unsafe(), o.Min.AsVector128Unsafe());
+        return (within.ExtractMostSignificantBits() & 0b111) == 0b111;
+    }
 
-    public readonly bool Contains(in Aabb o) =>
-        Min.X <= o.Min.X && Min.Y <= o.Min.Y && Min.Z <= o.Min.Z && Max.X >= o.Max.X && Max.Y >= o.Max.Y && Max.Z >= o.Max.Z;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public readonly bool Contains(in Aabb o)
+    {
+        var within = Vector128.LessThanOrEqual(Min.AsVector128Unsafe(), o.Min.AsVector128Unsafe()) & Vector128.GreaterThanOrEqual(Max.AsVector128Unsafe(), o.Max.AsVector128Unsafe());
+        return (within.ExtractMostSignificantBits() & 0b111) == 0b111;
+    }
 
     /// <summary>Slab test; inverse direction precomputed by the caller. Gives the entry distance (0 when starting inside).</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -14,17 +14,26 @@ internal readonly struct BoxFrame
     public readonly Vector3 Z;
     public readonly Vector3 Half;
 
-    public BoxFrame(in ConvexShape box) : this(box, box.Half) { }
-
-    /// <summary>The box grown or shrunk to the given half extents, its pose unchanged.</summary>
-    public BoxFrame(in ConvexShape box, Vector3 half)
+    public BoxFrame(in ConvexShape box)
     {
         Center = box.A;
         X = Vector3.Transform(Vector3.UnitX, box.Rotation);
         Y = Vector3.Transform(Vector3.UnitY, box.Rotation);
         Z = Vector3.Transform(Vector3.UnitZ, box.Rotation);
+        Half = box.Half;
+    }
+
+    BoxFrame(in BoxFrame frame, Vector3 half)
+    {
+        Center = frame.Center;
+        X = frame.X;
+        Y = frame.Y;
+        Z = frame.Z;
         Half = half;
     }
+
+    /// <summary>The same box grown by <paramref name="margin"/> on every side.</summary>
+    public BoxFrame Grown(float margin) => new(this, Half + new Vector3(margin));
 
     /// <summary>Half the box's extent along a unit axis.</summary>
     public float Radius(Vector3 axis) =>

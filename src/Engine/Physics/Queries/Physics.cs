@@ -167,12 +167,15 @@ public static class Physics
         hitBuffer.Clear();
         var filter = new QueryFilter(layerMask, QueryFilter.HitsTriggers(queryTriggerInteraction));
         if (SweepCandidates(point1, point2, radius, ref direction, ref maxDistance))
+        {
+            var path = new SweepPath(point1, point2, radius, direction);
             foreach (var i in candidates)
             {
                 var c = PhysicsWorld.At(i);
-                if (filter.Accepts(c) && c.Sweep(point1, point2, radius, direction, maxDistance, out var t, out var n, out var p))
+                if (filter.Accepts(c) && path.MayHit(c.worldBox, maxDistance) && c.Sweep(point1, point2, radius, direction, maxDistance, out var t, out var n, out var p))
                     hitBuffer.Add(new RaycastHit(p, n, t, c));
             }
+        }
         hitBuffer.Sort(byDistance);
         return [.. hitBuffer];
     }
@@ -182,10 +185,11 @@ public static class Physics
         hitInfo = default;
         if (!SweepCandidates(p, q, radius, ref direction, ref maxDistance)) return false;
         var found = false;
+        var path = new SweepPath(p, q, radius, direction);
         foreach (var i in candidates)
         {
             var c = PhysicsWorld.At(i);
-            if (filter.Accepts(c) && c.Sweep(p, q, radius, direction, maxDistance, out var t, out var n, out var point))
+            if (filter.Accepts(c) && path.MayHit(c.worldBox, maxDistance) && c.Sweep(p, q, radius, direction, maxDistance, out var t, out var n, out var point))
             {
                 maxDistance = t;
                 hitInfo = new RaycastHit(point, n, t, c);

@@ -25,6 +25,9 @@ internal static class PhysicsWorld
     static readonly List<int> buildItems = [];
     static bool staticDirty;
     static int triggerCount;
+    // Colliders that exist, switched on or not, made since the last reset (which starts a new world).
+    static int collidersMade;
+    static int world;
 
     public static Collider At(int slot) => slots[slot]!;
 
@@ -44,7 +47,10 @@ internal static class PhysicsWorld
         slots.Clear();
         freeSlots.Clear();
         foreach (var c in moving)
-            c.transform.movingColliders = null;
+        {
+            c.transform.firstMovingCollider = null;
+            c.nextOnTransform = null;
+        }
         moving.Clear();
         foreach (var c in stale)
             c.stale = false;
@@ -55,6 +61,28 @@ internal static class PhysicsWorld
         staticTree.Build([], []);
         staticDirty = false;
         triggerCount = 0;
+        collidersMade = 0;
+        world++;
+    }
+
+    /// <summary>
+    /// Gives the dynamic tree room for every collider as it is made: pooled characters are made at load and switched
+    /// on mid-fight, and the tree would otherwise grow while they come in.
+    /// </summary>
+    internal static void ColliderMade(Collider c)
+    {
+        c.madeInWorld = world;
+        collidersMade++;
+        dynamicTree.Reserve(collidersMade);
+        slots.EnsureCapacity(collidersMade);
+        freeSlots.EnsureCapacity(collidersMade);
+        moving.EnsureCapacity(collidersMade);
+        stale.EnsureCapacity(collidersMade);
+    }
+
+    internal static void ColliderGone(Collider c)
+    {
+        if (c.madeInWorld == world) collidersMade--;
     }
 
     public static void Add(Collider c)
@@ -171,10 +199,10 @@ internal static class PhysicsWorld
         syncedPoses = Transform.poseVersion;
     }
 
-    /// <summary>The transform carrying these moving colliders went out of date.</summary>
-    internal static void PoseChanged(List<Collider> colliders)
+    /// <summary>The transform carrying this moving collider and those chained after it went out of date.</summary>
+    internal static void PoseChanged(Collider first)
     {
-        foreach (var c in colliders)
+        for (var c = first; c is not null; c = c.nextOnTransform)
             MarkStale(c);
     }
 
@@ -189,7 +217,9 @@ internal static class PhysicsWorld
     {
         moving.Add(c);
         c.movingOrder = ++movingJoins;
-        (c.transform.movingColliders ??= []).Add(c);
+        // Chained first: the order they are told in does not matter, as the stale list is synced in join order.
+        c.nextOnTransform = c.transform.firstMovingCollider;
+        c.transform.firstMovingCollider = c;
         if (c is MeshCollider) movingMeshes++;
         syncedPoses = -1;
         // Its transform may be out of date already, and so tell no change until it is read.
@@ -200,8 +230,20 @@ internal static class PhysicsWorld
     {
         if (!moving.Remove(c)) return;
         if (c is MeshCollider) movingMeshes--;
-        // The emptied list stays: pooled characters switch their colliders off and on again.
-        c.transform.movingColliders!.Remove(c);
+        Unchain(c);
+    }
+
+    static void Unchain(Collider c)
+    {
+        var t = c.transform;
+        if (t.firstMovingCollider == c) t.firstMovingCollider = c.nextOnTransform;
+        else
+        {
+            var before = t.firstMovingCollider!;
+            while (before.nextOnTransform != c) before = before.nextOnTransform!;
+            before.nextOnTransform = c.nextOnTransform;
+        }
+        c.nextOnTransform = null;
     }
 
     public static void SyncOne(Collider c)
