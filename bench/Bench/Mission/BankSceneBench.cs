@@ -27,6 +27,13 @@ public static class BankSceneBench
             Runtime.Tick(frame);
     }
 
+    /// <summary>Keeps the player alive, so that a run of frames stays a fight however long it lasts.</summary>
+    public static void KeepPlayerAlive()
+    {
+        if (ResourceManager.PlayerContainer?.PlayerControlSc is { } player)
+            player.Immortal = true;
+    }
+
     static readonly string[] Templates = ["Character_BankGuard_Pistol", "Character_PoliceMan_Pistol", "Character_Swat_Standard_Smg", "Character_PoliceMan_Shotgun"];
 
     /// <summary>Places <paramref name="count"/> enemies of the usual templates in a grid in front of the bank, on their normal behaviour.</summary>

@@ -23,7 +23,8 @@ public class MissionFrameBenchmark
 {
     const float Frame = 1f / 30f;
 
-    sealed class FrameConfig : ManualConfig
+    /// <summary>Each iteration one frame, after a fixed warm-up: the measured frames are the same stretch of the mission in every run.</summary>
+    internal sealed class FrameConfig : ManualConfig
     {
         public FrameConfig()
         {
@@ -75,8 +76,7 @@ public class MissionFrameBenchmark
     public static void Start(int mission, TempFolder data, float frame)
     {
         BankSceneBench.Load(mission, data, frame);
-        if (ResourceManager.PlayerContainer?.PlayerControlSc is { } player)
-            player.Immortal = true;
+        BankSceneBench.KeepPlayerAlive();
         var waves = ResourceManager.EnemyWaveControllerScript!;
         for (var i = 0; i < waves.Waves.Count; i++)
             waves.StartWave(i);

@@ -267,22 +267,22 @@ public sealed class Animator : Behaviour
         var current = layer.current;
         foreach (var transition in layer.layer.anyStateTransitions)
         {
-            var destination = layer.layer.FindState(StringToHash(transition.destinationState));
+            // Both tests are pure: the cheap one first, the state search only for a transition that would fire.
+            if (!Passes(transition, current))
+                continue;
+            var destination = layer.layer.FindState(transition.destinationHash);
             if (destination is null || (destination == current.state && !transition.canTransitionToSelf))
                 continue;
-            if (Passes(transition, current))
-            {
-                Begin(layer, transition, destination);
-                return;
-            }
+            Begin(layer, transition, destination);
+            return;
         }
         foreach (var transition in current.state.transitions)
         {
             if (!Passes(transition, current))
                 continue;
-            if (layer.layer.FindState(StringToHash(transition.destinationState)) is not { } destination)
+            if (layer.layer.FindState(transition.destinationHash) is not { } destination)
             {
-                if (FirstReport(StringToHash(transition.destinationState)))
+                if (FirstReport(transition.destinationHash))
                     Debug.LogWarning($"Animator on {name}: transition to unknown state \"{transition.destinationState}\".");
                 continue;
             }
@@ -314,7 +314,7 @@ public sealed class Animator : Behaviour
 
     bool Holds(AnimatorCondition condition)
     {
-        if (!parameters.TryGetValue(StringToHash(condition.parameter), out var slot))
+        if (!parameters.TryGetValue(condition.parameterHash, out var slot))
             return false;
         var value = slot.value;
         return condition.mode switch
@@ -332,7 +332,7 @@ public sealed class Animator : Behaviour
     void Begin(LayerPlayback layer, AnimatorStateTransition transition, AnimatorState destination)
     {
         foreach (var condition in transition.conditions)
-            if (parameters.TryGetValue(StringToHash(condition.parameter), out var slot) && slot.parameter.type == AnimatorControllerParameterType.Trigger)
+            if (parameters.TryGetValue(condition.parameterHash, out var slot) && slot.parameter.type == AnimatorControllerParameterType.Trigger)
                 slot.value = 0f;
         var seconds = transition.hasFixedDuration ? transition.duration : transition.duration * LengthOf(layer.current.state);
         StartTransition(layer, destination, seconds, transition.offset);
@@ -409,7 +409,7 @@ public sealed class Animator : Behaviour
         // By index over the object's own list: no array per frame, and a callback adding a component does not break it.
         var components = gameObject.components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is Behaviour { isActiveAndEnabled: true } behaviour && OnAnimatorMoveCallback.IsDeclaredBy(behaviour.GetType()))
+            if (Receives(i, components[i], Callbacks.Move) && components[i] is Behaviour { isActiveAndEnabled: true } behaviour)
                 handled |= OnAnimatorMoveCallback.Invoke(behaviour);
         if (!handled && applyRootMotion)
         {
@@ -445,10 +445,44 @@ public sealed class Animator : Behaviour
             ResetGoals();
             var components = gameObject.components;
             for (var c = 0; c < components.Count; c++)
-                if (components[c] is Behaviour { isActiveAndEnabled: true } behaviour)
+                if (Receives(c, components[c], Callbacks.IK) && components[c] is Behaviour { isActiveAndEnabled: true } behaviour)
                     OnAnimatorIKCallback.Invoke(behaviour, i);
             SolveGoals();
         }
+    }
+
+    [Flags]
+    enum Callbacks : byte
+    {
+        None = 0,
+        Move = 1,
+        IK = 2,
+    }
+
+    // Which callbacks the component at each place of the object's list takes, by the type last seen there: the type
+    // lookups are made again only where the list changed, not for every component of every animator on every frame.
+    [NonSerialized] Type?[] receiverTypes = [];
+    [NonSerialized] Callbacks[] receiverCallbacks = [];
+
+    bool Receives(int index, Component component, Callbacks callback)
+    {
+        if (index >= receiverTypes.Length)
+            SizeReceivers(gameObject.components.Count);
+        var type = component.GetType();
+        if (receiverTypes[index] != type)
+        {
+            receiverTypes[index] = type;
+            receiverCallbacks[index] = component is not Behaviour ? Callbacks.None
+                : (OnAnimatorMoveCallback.IsDeclaredBy(type) ? Callbacks.Move : Callbacks.None)
+                  | (OnAnimatorIKCallback.IsDeclaredBy(type) ? Callbacks.IK : Callbacks.None);
+        }
+        return (receiverCallbacks[index] & callback) != 0;
+    }
+
+    void SizeReceivers(int count)
+    {
+        Array.Resize(ref receiverTypes, count);
+        Array.Resize(ref receiverCallbacks, count);
     }
 
     void ResetGoals()
@@ -554,9 +588,9 @@ public sealed class Animator : Behaviour
     };
 
     float SpeedOf(AnimatorState state) =>
-        state.speed * speed * (state.speedParameter is { } parameter ? GetFloat(parameter) : 1f);
+        state.speed * speed * (state.speedParameter is { } parameter ? GetFloat(state.speedParameterHash, parameter) : 1f);
 
-    float GetFloat(int id, string? parameterName)
+    internal float GetFloat(int id, string? parameterName)
     {
         if (parameters.TryGetValue(id, out var slot))
             return slot.value;
@@ -607,6 +641,7 @@ public sealed class Animator : Behaviour
         layers = [];
         context.animator = this;
         context.properties = new PropertyBindings(transform);
+        SizeReceivers(gameObject.components.Count);
         if (controller is null)
             return;
         foreach (var parameter in controller.parameterList)

@@ -202,6 +202,45 @@ public sealed class AnimatorPoseTests : AnimationTest
         Assert.Equal(mover.deltas[1], mover.rootPositions[1]);
     }
 
+    [Fact]
+    public void Root_motion_and_IK_callbacks_follow_the_components_as_they_come_and_go()
+    {
+        var controller = new AnimatorController("Runner");
+        controller.AddLayer("Base Layer").iKPass = true;
+        controller.layerList[0].AddState("Run", HumanoidClips.Run());
+        var animator = Character(controller, rig: true);
+        animator.applyRootMotion = true;
+        var go = animator.gameObject;
+        Frames(1);
+        var moved = animator.transform.position;
+        Assert.NotEqual(Vector3.Zero, moved);
+
+        // Receivers added after the animator ran take the root motion and the IK pass.
+        var mover = go.AddComponent<RootMotionReader>();
+        var ik = go.AddComponent<HandReacher>();
+        Frames(1);
+        Assert.Equal(moved, animator.transform.position);
+        Assert.Single(mover.deltas);
+        Assert.Equal([0], ik.layers);
+
+        // Gone, and another component in the mover's place: root motion moves the object again, nobody is called.
+        EngineObject.DestroyImmediate(mover);
+        EngineObject.DestroyImmediate(ik);
+        go.AddComponent<BoxCollider>();
+        Frames(1);
+        Assert.NotEqual(moved, animator.transform.position);
+        Assert.Single(mover.deltas);
+        Assert.Equal([0], ik.layers);
+
+        // A switched-off receiver is skipped and called again once it is back on.
+        var later = go.AddComponent<RootMotionReader>();
+        later.enabled = false;
+        Frames(1);
+        later.enabled = true;
+        Frames(1);
+        Assert.Single(later.deltas);
+    }
+
     [Theory]
     [InlineData(0f, 1.5f)]
     // Children share the normalized time, so halfway both play over the mean length (0.85 s): (0.75 + 1.4) / 0.85.

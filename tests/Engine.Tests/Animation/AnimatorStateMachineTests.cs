@@ -155,6 +155,29 @@ public sealed class AnimatorStateMachineTests : AnimationTest
     }
 
     [Fact]
+    public void A_speed_parameter_named_after_the_state_was_made_sets_its_speed()
+    {
+        var controller = Locomotion();
+        var idle = controller.layerList[0].stateList[0];
+        idle.speedParameter = "Locomotion";
+        var animator = Character(controller);
+        Frames(1);
+        Assert.Equal(0f, animator.GetCurrentAnimatorStateInfo(0).speed);
+
+        idle.speedParameter = "Speed";
+        animator.SetFloat("Speed", 2f);
+        Frames(1);
+        Assert.Equal(2f, animator.GetCurrentAnimatorStateInfo(0).speed);
+    }
+
+    [Fact]
+    public void A_condition_copied_with_another_parameter_tests_that_parameter()
+    {
+        var copy = new AnimatorCondition(AnimatorConditionMode.If, "Locomotion") with { parameter = "Fire" };
+        Assert.Equal(new AnimatorCondition(AnimatorConditionMode.If, "Fire"), copy);
+    }
+
+    [Fact]
     public void Damped_floats_approach_their_target()
     {
         var animator = Character(Locomotion());

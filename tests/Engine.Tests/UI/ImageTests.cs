@@ -125,5 +125,14 @@ public sealed class ImageTests : UITest
         Assert.Equal(new Color32(255, 255, 255, 255), image.mesh.vertices[^1].color);
         // The last copy added (moved up and left) is the first drawn.
         Assert.Equal(new Vector2(-6, -4), image.mesh.vertices[0].position);
+
+        // A rebuild (a bar's fill, a counter's colour) writes the copies into the mesh's room: nothing is allocated.
+        image.color = Color.red;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        image.UpdateMesh();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(5 * 6, image.mesh.vertexCount);
+        Assert.Equal(new Color32(255, 0, 0, 255), image.mesh.vertices[^1].color);
+        Assert.Equal(new Color32(0, 0, 0, 255), image.mesh.vertices[0].color);
     }
 }

@@ -28,4 +28,24 @@ public sealed class PerFrameAllocationTests
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    // Animators run every frame for every enemy: their transitions, poses, root motion and IK callbacks.
+    [Fact]
+    public void The_fighting_enemies_animators_allocate_nothing_once_they_have_run()
+    {
+        using var fixture = new SceneFixture();
+        SceneFixture.LoadBankPastItsIntro();
+        ResourceManager.EnemyWaveControllerScript!.StartWave(0);
+        EngineSandbox.Tick(100, Frame);
+        var animators = ResourceManager.AllCopsEnemyAiNew.Select(e => e.GetComponentInChildren<Engine.Animation.Animator>()).OfType<Engine.Animation.Animator>()
+            .Where(a => a.isActiveAndEnabled).ToList();
+        Assert.True(animators.Count >= 5, $"{animators.Count} enemies animated");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+            foreach (var animator in animators)
+                animator.Advance(Frame);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

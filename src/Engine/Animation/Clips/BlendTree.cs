@@ -18,7 +18,13 @@ public sealed class BlendTree : Motion
         this.blendParameter = blendParameter;
         this.blendType = blendType;
         this.blendParameterY = blendParameterY;
+        // Hashed once: the weights are computed on every frame of every animator playing the tree.
+        blendHash = Animator.StringToHash(blendParameter);
+        blendHashY = blendParameterY is null ? 0 : Animator.StringToHash(blendParameterY);
     }
+
+    readonly int blendHash;
+    readonly int blendHashY;
 
     public string blendParameter { get; }
 
@@ -84,11 +90,11 @@ public sealed class BlendTree : Motion
     void ComputeWeights(Animator? animator)
     {
         Array.Clear(weights);
-        var x = animator?.GetFloat(blendParameter) ?? 0f;
+        var x = animator?.GetFloat(blendHash, blendParameter) ?? 0f;
         if (blendType == BlendTreeType.Simple1D)
             Weights1D(x);
         else
-            Weights2D(new Vector2(x, blendParameterY is null ? 0f : animator?.GetFloat(blendParameterY) ?? 0f));
+            Weights2D(new Vector2(x, blendParameterY is null ? 0f : animator?.GetFloat(blendHashY, blendParameterY) ?? 0f));
     }
 
     void Weights1D(float x)

@@ -25,7 +25,17 @@ public sealed class AnimatorState
     public float speed { get; set; } = 1f;
 
     /// <summary>A float parameter multiplying the speed, or null.</summary>
-    public string? speedParameter { get; set; }
+    public string? speedParameter
+    {
+        get;
+        set
+        {
+            field = value;
+            speedParameterHash = value is null ? 0 : Animator.StringToHash(value);
+        }
+    }
+
+    internal int speedParameterHash { get; private set; }
 
     public string tag { get; set; } = "";
 

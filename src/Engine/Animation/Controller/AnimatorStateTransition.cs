@@ -9,6 +9,8 @@ public sealed class AnimatorStateTransition(string destinationState)
 
     public string destinationState { get; } = destinationState;
 
+    internal int destinationHash { get; } = Animator.StringToHash(destinationState);
+
     public IReadOnlyList<AnimatorCondition> conditionList => conditions;
 
     public bool hasExitTime { get; set; }

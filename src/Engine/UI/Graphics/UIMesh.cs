@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Engine.UI;
 
@@ -52,27 +53,34 @@ public sealed class UIMesh
     /// in front of everything (so it draws below), moved by <paramref name="offset"/> and coloured.</summary>
     public void PrependCopy(int vertexCount, int glyphCount, Vector2 offset, Color color, bool multiplyAlpha)
     {
-        var vertexStart = vertices.Count - vertexCount;
-        var copies = new UIVertex[vertexCount];
+        // Shifted up in place and the copies written in front: a rebuild of a shadowed text or image allocates nothing.
+        var vertexSpan = ShiftUp(vertices, vertexCount);
         for (var i = 0; i < vertexCount; i++)
         {
-            var v = vertices[vertexStart + i];
+            var v = vertexSpan[vertexSpan.Length - vertexCount + i];
             v.position += offset;
             v.color = Tinted(color, v.color, multiplyAlpha);
-            copies[i] = v;
+            vertexSpan[i] = v;
         }
-        vertices.InsertRange(0, copies);
 
-        var glyphStart = glyphs.Count - glyphCount;
-        var glyphCopies = new UIGlyph[glyphCount];
+        var glyphSpan = ShiftUp(glyphs, glyphCount);
         for (var i = 0; i < glyphCount; i++)
         {
-            var g = glyphs[glyphStart + i];
+            var g = glyphSpan[glyphSpan.Length - glyphCount + i];
             g.position += offset;
             g.color = Tinted(color, g.color, multiplyAlpha);
-            glyphCopies[i] = g;
+            glyphSpan[i] = g;
         }
-        glyphs.InsertRange(0, glyphCopies);
+    }
+
+    /// <summary>Moves every item up by <paramref name="count"/> places; the list's first places are left to be written.</summary>
+    static Span<T> ShiftUp<T>(List<T> list, int count)
+    {
+        var n = list.Count;
+        CollectionsMarshal.SetCount(list, n + count);
+        var span = CollectionsMarshal.AsSpan(list);
+        span[..n].CopyTo(span[count..]);
+        return span;
     }
 
     static Color32 Tinted(Color color, Color32 original, bool multiplyAlpha) =>

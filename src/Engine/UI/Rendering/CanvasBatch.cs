@@ -59,7 +59,7 @@ public sealed class CanvasBatch
             return;
         CanvasWalker.Walk(source, scratch, this, ++walks, entries);
         // Walking may mark meshes it rebuilt; the walk's own changes do not call for another.
-        built = !scratch.Exists(e => e.graphic.isFading);
+        built = !AnyFading(scratch);
         builtChanges = source.transform.uiChanges;
         // The newest walk's list is kept either way: the next walk copies from it.
         var same = key == cameraKey && Same(scratch, entries);
@@ -116,12 +116,24 @@ public sealed class CanvasBatch
         commandList.Clear();
     }
 
+    // Both read the entries in place: a canvas with many graphics is walked on every frame something under it moves,
+    // and an entry is too large to copy out for each test.
+    static bool AnyFading(List<GraphicEntry> entries)
+    {
+        foreach (ref readonly var entry in CollectionsMarshal.AsSpan(entries))
+            if (entry.graphic.isFading)
+                return true;
+        return false;
+    }
+
     static bool Same(List<GraphicEntry> a, List<GraphicEntry> b)
     {
         if (a.Count != b.Count)
             return false;
-        for (var i = 0; i < a.Count; i++)
-            if (!a[i].SameAs(b[i]))
+        var first = CollectionsMarshal.AsSpan(a);
+        var second = CollectionsMarshal.AsSpan(b);
+        for (var i = 0; i < first.Length; i++)
+            if (!first[i].SameAs(second[i]))
                 return false;
         return true;
     }
