@@ -3,7 +3,8 @@ using Platform.DevSettings;
 
 /// <summary>
 /// Opens the loading scene half a second (game time) after it is created. The menu, where the loading flow leads a
-/// returning player, is parsed on a worker meanwhile, so the main thread only builds it when it loads.
+/// returning player, is parsed on a worker meanwhile, and its templates are built in the wait's idle frames, so its
+/// load has less left to do.
 /// </summary>
 public class LoadFirstScene : Behaviour
 {
@@ -15,6 +16,8 @@ public class LoadFirstScene : Behaviour
         SceneManager.ReadAhead(GameScenes.MenuNew);
         Invoke(nameof(LoadScene), Delay);
     }
+
+    protected override void Update() => SceneManager.BuildAheadStep();
 
     void LoadScene()
     {

@@ -162,6 +162,29 @@ public sealed class DocumentReadAheadTests : EngineTest
     }
 
     [Fact]
+    public void A_template_built_ahead_is_the_one_the_load_places_even_after_unused_assets_are_let_go()
+    {
+        WriteScene();
+        // A field the lid has not: each build of the template reports it once.
+        File.WriteAllText(TemplateFile, Template.Replace("\"sharedMesh\"", "\"noSuchField\"", StringComparison.Ordinal));
+        ReadAheadAndWait();
+
+        Assert.True(SceneManager.BuildAheadStep());
+        Assert.False(SceneManager.BuildAheadStep());
+        var built = log.Errors.ToList();
+        // As the loading screen does between two scenes.
+        Resources.UnloadUnusedAssets();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        SceneManager.LoadScene(Scene);
+
+        Assert.Contains(built, e => e.Contains("noSuchField", StringComparison.Ordinal));
+        Assert.Equal(built, log.Errors);
+        Assert.NotNull(GameObject.Find("Crate 1"));
+        Assert.False(SceneManager.BuildAheadStep());
+    }
+
+    [Fact]
     public void Only_a_scene_built_from_a_document_can_be_read_ahead() =>
         Assert.Null(SceneManager.ReadAhead("NoSuchScene"));
 }

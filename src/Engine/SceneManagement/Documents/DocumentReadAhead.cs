@@ -8,7 +8,8 @@ namespace Engine.SceneManagement.Documents;
 /// the template files it places (and those they place), and the model files any of them names. Building the scene
 /// then takes each parsed file once, instead of reading it, and only while the file is as it was when parsed; every
 /// other read goes to the file as usual. Parsing touches no engine object, so it is safe off the main thread; the
-/// objects are all made on the main thread as before.
+/// objects are all made on the main thread as before. The main thread may also build the parsed templates ahead, one
+/// at a time in frames it has to spare; they are held until the scene is built, which then places copies of them.
 /// </summary>
 internal static class DocumentReadAhead
 {
@@ -27,6 +28,10 @@ internal static class DocumentReadAhead
 
     static readonly Lock Gate = new();
     static readonly Dictionary<string, Parsed> Files = new(StringComparer.Ordinal);
+    /// <summary>Templates parsed and not yet built, by the name a load asks for, in the order they were found.</summary>
+    static readonly Queue<string> TemplatesToBuild = new();
+    /// <summary>Templates built ahead (main thread only), held so the asset cache keeps them until the scene is built.</summary>
+    static readonly List<GameObject> BuiltTemplates = [];
     static CancellationTokenSource? running;
     static string? document;
 
@@ -56,7 +61,23 @@ internal static class DocumentReadAhead
             running = null;
             document = null;
             Files.Clear();
+            TemplatesToBuild.Clear();
         }
+        BuiltTemplates.Clear();
+    }
+
+    /// <summary>Builds the next parsed template, as a load of it would; false when none is ready to build.</summary>
+    public static bool BuildNextTemplate()
+    {
+        string? name;
+        lock (Gate)
+        {
+            if (!TemplatesToBuild.TryDequeue(out name))
+                return false;
+        }
+        if (Resources.Load<GameObject>(name) is { } template)
+            BuiltTemplates.Add(template);
+        return true;
     }
 
     /// <summary>The parsed form of <paramref name="path"/>, taken once; null when it was not parsed, was taken, or the file has changed since.</summary>
@@ -83,12 +104,13 @@ internal static class DocumentReadAhead
 
     static void Walk(string path, Folders folders, CancellationToken cancel)
     {
-        var templates = new Queue<string>([path]);
+        // Each file with the name a load asks for, the document's own empty.
+        var files = new Queue<(string File, string Name)>([(path, string.Empty)]);
         var seen = new HashSet<string>(StringComparer.Ordinal) { path };
         var models = new List<string>();
-        while (templates.Count > 0 && !cancel.IsCancellationRequested)
+        while (files.Count > 0 && !cancel.IsCancellationRequested)
         {
-            var file = templates.Dequeue();
+            var (file, name) = files.Dequeue();
             if (Parse(file, f => JObject.Parse(File.ReadAllText(f))) is not { Value: JObject parsed } read)
                 continue;
             foreach (var value in parsed.DescendantsAndSelf().OfType<JValue>().Where(v => v.Type == JTokenType.String))
@@ -103,16 +125,16 @@ internal static class DocumentReadAhead
                 if (!seen.Add(needed))
                     continue;
                 if (isTemplate)
-                    templates.Enqueue(needed);
+                    files.Enqueue((needed, key));
                 else
                     models.Add(needed);
             }
             // Kept only once walked: from here on the main thread may take it.
-            Keep(file, read, cancel);
+            Keep(file, read, name, cancel);
         }
         foreach (var model in models.TakeWhile(_ => !cancel.IsCancellationRequested))
             if (Parse(model, GltfReader.Parse) is { } read)
-                Keep(model, read, cancel);
+                Keep(model, read, string.Empty, cancel);
     }
 
     // A file that is missing or does not parse is left for the main thread, which reads and reports it as usual.
@@ -131,12 +153,15 @@ internal static class DocumentReadAhead
         }
     }
 
-    static void Keep(string path, Parsed parsed, CancellationToken cancel)
+    static void Keep(string path, Parsed parsed, string template, CancellationToken cancel)
     {
         lock (Gate)
         {
-            if (!cancel.IsCancellationRequested)
-                Files[path] = parsed;
+            if (cancel.IsCancellationRequested)
+                return;
+            Files[path] = parsed;
+            if (template.Length > 0)
+                TemplatesToBuild.Enqueue(template);
         }
     }
 }

@@ -29,6 +29,12 @@ public static partial class SceneManager
     public static Task? ReadAhead(string sceneName) =>
         DocumentPaths.TryGetValue(sceneName, out var path) ? DocumentReadAhead.Start(path) : null;
 
+    /// <summary>
+    /// Builds one template the read-ahead has parsed, kept as a load of it keeps it, so the scene's load only places
+    /// copies: for frames with time to spare. False when none is ready.
+    /// </summary>
+    public static bool BuildAheadStep() => DocumentReadAhead.BuildNextTemplate();
+
     /// <summary>Lets go of what a read-ahead parsed, when the scene it was for will not load after all.</summary>
     public static void DropReadAhead() => DocumentReadAhead.Drop();
 }
