@@ -47,37 +47,42 @@ public static class MetaDataStep
         var challenges = ChallengeDocuments(reply);
 
         // Parsing a document touches nothing shared, so all of them are parsed side by side on the thread pool; they
-        // are stored below in the fixed order all the same, so a fault still stops the step at its own document.
+        // are stored below in the fixed order all the same, each once its own parse is done, so a fault still stops
+        // the step at its own document.
         var settings = Document<GameSettingsDataModel>("GameSettings", model => MetaData.Config = model).Parse(reply);
         var documents = Documents.Select(d => d.Parse(reply)).ToList();
         var challengeParses = challenges.Select(c => c.JSON).Select(json => Task.Run(() => DocumentReader.Parse<ChallengesDataModel>(json, ChallengesList))).ToList();
+        List<Task> parses = [settings.Parsing, .. documents.Select(d => d.Parsing), .. challengeParses];
         try
         {
-            Task.WaitAll([settings.Parsing, .. documents.Select(d => d.Parsing), .. challengeParses]);
+            settings.Store();
+            var keys = StoreKeys(MetaData.Config!);
+            TolvanePlayerPrefs.Init(keys.PasswordHash!, keys.SaltKey!, keys.ViKey!);
+            TolvanePlayerPrefs.instance!.LoadAll();
+
+            // Each list is stored with its lookup, so a faulty collection leaves both as they were.
+            var weapons = Stored<WeaponDataModel>(WeaponParameters);
+            var attachments = Stored<AttachmentDataModel>(AttachmentParameters);
+            var armors = Stored<ArmorDataModel>(ArmorParameters);
+            parses.AddRange([weapons, attachments, armors]);
+            (MetaData.Weapons, MetaData.WeaponsDictionary) = weapons.GetAwaiter().GetResult();
+            (MetaData.Attachments, MetaData.AttachmentsDictionary) = attachments.GetAwaiter().GetResult();
+            (MetaData.Armors, MetaData.ArmorsDictionary) = armors.GetAwaiter().GetResult();
+
+            foreach (var document in documents)
+                document.Store();
+
+            BuildUpgradeLookups(MetaData.Upgrades!);
+            WeaponCalculator.Init();
+            WeaponCalculator.Instance!.SetWeights(MetaData.Weights!);
+            // Stored whole: a faulty challenge leaves the previous list as it was.
+            MetaData.Challenges = [.. challengeParses.Select(p => p.GetAwaiter().GetResult())];
         }
-        catch (AggregateException)
+        finally
         {
-            // Each fault is met again where its document is stored.
+            // When a fault stops the step, the parses still running are waited for, so none is left unobserved.
+            WaitForAll(parses);
         }
-
-        settings.Store();
-        var keys = StoreKeys(MetaData.Config!);
-        TolvanePlayerPrefs.Init(keys.PasswordHash!, keys.SaltKey!, keys.ViKey!);
-        TolvanePlayerPrefs.instance!.LoadAll();
-
-        // Each list is stored with its lookup, so a faulty collection leaves both as they were.
-        (MetaData.Weapons, MetaData.WeaponsDictionary) = Stored<WeaponDataModel>(WeaponParameters);
-        (MetaData.Attachments, MetaData.AttachmentsDictionary) = Stored<AttachmentDataModel>(AttachmentParameters);
-        (MetaData.Armors, MetaData.ArmorsDictionary) = Stored<ArmorDataModel>(ArmorParameters);
-
-        foreach (var document in documents)
-            document.Store();
-
-        BuildUpgradeLookups(MetaData.Upgrades!);
-        WeaponCalculator.Init();
-        WeaponCalculator.Instance!.SetWeights(MetaData.Weights!);
-        // Stored whole: a faulty challenge leaves the previous list as it was.
-        MetaData.Challenges = [.. challengeParses.Select(p => p.GetAwaiter().GetResult())];
     }
 
     /// <summary>The documents stored after the item collections, in this order.</summary>
@@ -155,8 +160,24 @@ public static class MetaDataStep
         return (list, byName);
     }
 
-    static (List<T>, Dictionary<string, T>) Stored<T>(string collection) where T : ItemParameters =>
-        ParseParameters<T>(TolvanePlayerPrefs.instance!.GetString(collection), collection);
+    // The text is read from the store here; only its parse goes to the thread pool.
+    static Task<(List<T>, Dictionary<string, T>)> Stored<T>(string collection) where T : ItemParameters
+    {
+        var text = TolvanePlayerPrefs.instance!.GetString(collection);
+        return Task.Run(() => ParseParameters<T>(text, collection));
+    }
+
+    static void WaitForAll(IEnumerable<Task> parses)
+    {
+        try
+        {
+            Task.WaitAll(parses);
+        }
+        catch (AggregateException)
+        {
+            // A fault stops the step where its result is stored, or was left behind by the one that did.
+        }
+    }
 
     // The four lookups replace whatever the document carried under their names, all together or not at all.
     static void BuildUpgradeLookups(UpgradesDataModel upgrades)
