@@ -35,8 +35,9 @@ catch (IOException e)
     Debug.LogError("The desktop's gameplay keys " + gameplayKeys + " could not be read: " + e.Message);
 }
 
-// Started before the window so the frame loop keeps this thread as its main thread.
-var services = LocalServices.StartAsync(options).GetAwaiter().GetResult();
+// Started on the thread pool while this thread opens the window (the frame loop keeps it as its main thread); the
+// first scene waits for them.
+var starting = Task.Run(() => LocalServices.StartAsync(options));
 new DesktopUrlOpener().Attach();
 try
 {
@@ -66,7 +67,7 @@ try
         PvPMatchSettings.Keep(rules);
     }
     // The first scene opens inside the first frame, so what its set-up awaits comes back on the main thread.
-    MainThread.Post(() => BackendStartPrompt.StartWhenReady(services, () =>
+    MainThread.Post(() => BackendStartPrompt.StartWhenReady(starting.GetAwaiter().GetResult(), () =>
     {
         if (DemoCatalog.Find(options.demo) is { } chosen)
             SceneManager.LoadScene(chosen.sceneName);
@@ -81,5 +82,5 @@ try
 }
 finally
 {
-    services.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    starting.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.SceneManagement.Documents;
 using SharpGLTF.Schema2;
 using GltfMaterial = SharpGLTF.Schema2.Material;
 using GltfMesh = SharpGLTF.Schema2.Mesh;
@@ -17,7 +18,7 @@ internal static class GltfReader
         ModelRoot root;
         try
         {
-            root = ModelRoot.Load(file);
+            root = DocumentReadAhead.Take<ModelRoot>(file) ?? Parse(file);
         }
         catch (Exception e) when (e is IOException or SharpGLTF.Validation.ModelException or InvalidDataException or ArgumentException)
         {
@@ -45,6 +46,9 @@ internal static class GltfReader
         }
         return new Model(meshes, materials);
     }
+
+    /// <summary>The file's glTF document alone, no engine object made: safe off the main thread.</summary>
+    public static ModelRoot Parse(string file) => ModelRoot.Load(file);
 
     static Mesh ReadMesh(GltfMesh source, MeshPrimitive primitive, Matrix4x4 place, Skin? skin)
     {

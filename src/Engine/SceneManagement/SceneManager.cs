@@ -309,6 +309,7 @@ public static partial class SceneManager
         Scenes.Clear();
         Operations.Clear();
         BuildList.Clear();
+        DocumentPaths.Clear();
         dontDestroyOnLoad = null;
         creationTarget = null;
         detachedDepth = 0;

@@ -147,6 +147,9 @@ public class LoadingScreen : Behaviour
     {
         PlatformServices.CrashLog.Log("LoadLevelAsync: " + sceneName);
         Destination = sceneName;
+        // The menu is parsed ahead from the start-up on; a load that leads elsewhere (a newcomer's tutorial) lets it go.
+        if (sceneName != GameScenes.MenuNew)
+            SceneManager.DropReadAhead();
         if (!string.IsNullOrEmpty(MissionManager.MissionName))
             PlatformServices.CrashLog.Log("Loaded mission name: " + MissionManager.MissionName);
         loadingStartedAndClearingInProgress = true;

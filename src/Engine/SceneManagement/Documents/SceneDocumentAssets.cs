@@ -23,7 +23,8 @@ public static class SceneDocumentAssets
         if (registered)
             return;
         registered = true;
-        Resources.RegisterLoader<GameObject>([".prefab"], static (name, stream) => SceneDocumentReader.ReadTemplate(ReadObject(name, stream), name));
+        Resources.RegisterLoader<GameObject>([".prefab"], static (name, stream) =>
+            SceneDocumentReader.ReadTemplate(DocumentReadAhead.Take<JObject>(name) ?? ReadObject(name, stream), name));
         Resources.RegisterLoader<Material>([".mat"], static (name, stream) => ReadMaterial(ReadObject(name, stream), name));
         Resources.RegisterLoader<Animation.AnimatorController>([".controller"], static (name, stream) => AnimatorControllerDocument.Read(ReadObject(name, stream), name));
         Resources.RegisterLoader<Animation.AnimationClip>([".anim"], static (name, stream) => AnimationClipDocument.Read(ReadObject(name, stream), name, name));

@@ -37,7 +37,7 @@ public static class SceneDocumentReader
         JObject document;
         try
         {
-            document = JObject.Parse(File.ReadAllText(path));
+            document = DocumentReadAhead.Take<JObject>(path) ?? JObject.Parse(File.ReadAllText(path));
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {

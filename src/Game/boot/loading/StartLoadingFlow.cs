@@ -1,8 +1,10 @@
 using Engine.InputSystem;
+using Engine.SceneManagement;
 
 /// <summary>
 /// Starts the loading flow half a second after the loading scene opens, first preparing the shaders (with a notice
-/// after an update). Five fingers on the screen open the fail-safe support mail.
+/// after an update); until then each idle frame builds one more of the menu's templates ahead. Five fingers on the
+/// screen open the fail-safe support mail.
 /// </summary>
 public class StartLoadingFlow : Behaviour
 {
@@ -12,6 +14,7 @@ public class StartLoadingFlow : Behaviour
     public GameObject? LoadShaderNotification;
 
     bool _sendFailSafeMail;
+    bool _flowStarted;
 
     protected override void Start()
     {
@@ -25,6 +28,9 @@ public class StartLoadingFlow : Behaviour
 
     protected override void Update()
     {
+        // Once the flow runs, its replies are handled in these frames: they are left to it.
+        if (!_flowStarted)
+            SceneManager.BuildAheadStep();
         if (_sendFailSafeMail || Input.touches.Count(t => t.phase is not (TouchPhase.Ended or TouchPhase.Canceled)) < FailSafeFingers)
             return;
         if (EngineObject.FindObjectOfType<SendMail>() is { } mail)
@@ -41,6 +47,7 @@ public class StartLoadingFlow : Behaviour
 
     void StartAlgorithm()
     {
+        _flowStarted = true;
         LoadShaderNotification?.SetActive(false);
         GameSparksManager.Init("StartLoadingFlow->ContinueFlow");
     }

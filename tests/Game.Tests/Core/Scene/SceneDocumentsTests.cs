@@ -39,4 +39,45 @@ public class SceneDocumentsTests
         Assert.Empty(fixture.Errors);
         Assert.NotNull(Engine.Rendering.Camera.main);
     }
+
+    [Fact]
+    public void The_menu_parsed_and_its_templates_built_ahead_is_the_menu_read_at_load()
+    {
+        var read = BuiltMenu(ahead: false);
+
+        Assert.True(read.Count > 500, $"the menu has {read.Count} objects");
+        Assert.Equal(read, BuiltMenu(ahead: true));
+    }
+
+    // Every object of the built menu with its state and components, in the scene's order.
+    static List<string> BuiltMenu(bool ahead)
+    {
+        using var fixture = new SceneFixture();
+        GameScenes.Register();
+        if (ahead)
+        {
+            SceneManager.ReadAhead(GameScenes.MenuNew)!.Wait();
+            while (SceneManager.BuildAheadStep())
+            {
+            }
+            Resources.UnloadUnusedAssets();
+        }
+        SceneManager.LoadScene(GameScenes.MenuNew);
+        Runtime.Tick(0.02f);
+
+        Assert.Empty(fixture.Errors);
+        var objects = new List<string>();
+        foreach (var root in SceneManager.GetActiveScene().GetRootGameObjects())
+            Describe(root.transform, "", objects);
+        return objects;
+    }
+
+    static void Describe(Transform transform, string parent, List<string> objects)
+    {
+        var path = parent + "/" + transform.name;
+        var components = transform.gameObject.GetComponents<Component>().Select(c => c.GetType().Name + (c is Behaviour { enabled: false } ? "(off)" : ""));
+        objects.Add($"{path} {transform.gameObject.activeSelf} {transform.localPosition} {string.Join(",", components)}");
+        foreach (Transform child in transform)
+            Describe(child, path, objects);
+    }
 }

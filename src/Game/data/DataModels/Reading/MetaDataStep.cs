@@ -46,48 +46,94 @@ public static class MetaDataStep
             DocumentReader.DocumentOf(reply, key);
         var challenges = ChallengeDocuments(reply);
 
-        MetaData.Config = DocumentReader.Read<GameSettingsDataModel>(reply, "GameSettings");
-        var keys = StoreKeys(MetaData.Config);
-        TolvanePlayerPrefs.Init(keys.PasswordHash!, keys.SaltKey!, keys.ViKey!);
-        TolvanePlayerPrefs.instance!.LoadAll();
+        // Parsing a document touches nothing shared, so all of them are parsed side by side on the thread pool; they
+        // are stored below in the fixed order all the same, each once its own parse is done, so a fault still stops
+        // the step at its own document.
+        var settings = Document<GameSettingsDataModel>("GameSettings", model => MetaData.Config = model).Parse(reply);
+        var documents = Documents.Select(d => d.Parse(reply)).ToList();
+        var challengeParses = challenges.Select(c => c.JSON).Select(json => Task.Run(() => DocumentReader.Parse<ChallengesDataModel>(json, ChallengesList))).ToList();
+        List<Task> parses = [settings.Parsing, .. documents.Select(d => d.Parsing), .. challengeParses];
+        try
+        {
+            settings.Store();
+            var keys = StoreKeys(MetaData.Config!);
+            TolvanePlayerPrefs.Init(keys.PasswordHash!, keys.SaltKey!, keys.ViKey!);
+            TolvanePlayerPrefs.instance!.LoadAll();
 
-        // Each list is stored with its lookup, so a faulty collection leaves both as they were.
-        (MetaData.Weapons, MetaData.WeaponsDictionary) = Stored<WeaponDataModel>(WeaponParameters);
-        (MetaData.Attachments, MetaData.AttachmentsDictionary) = Stored<AttachmentDataModel>(AttachmentParameters);
-        (MetaData.Armors, MetaData.ArmorsDictionary) = Stored<ArmorDataModel>(ArmorParameters);
+            // Each list is stored with its lookup, so a faulty collection leaves both as they were.
+            var weapons = Stored<WeaponDataModel>(WeaponParameters);
+            var attachments = Stored<AttachmentDataModel>(AttachmentParameters);
+            var armors = Stored<ArmorDataModel>(ArmorParameters);
+            parses.AddRange([weapons, attachments, armors]);
+            (MetaData.Weapons, MetaData.WeaponsDictionary) = weapons.GetAwaiter().GetResult();
+            (MetaData.Attachments, MetaData.AttachmentsDictionary) = attachments.GetAwaiter().GetResult();
+            (MetaData.Armors, MetaData.ArmorsDictionary) = armors.GetAwaiter().GetResult();
 
-        MetaData.AdConfiguration = DocumentReader.Read<AdConfigurationDataModel>(reply, "AdConfiguration");
-        MetaData.WeightsArmor = DocumentReader.Read<ArmorWeightSetDataModel>(reply, "ArmorWeightSet");
-        MetaData.LinearProgressionSequence = DocumentReader.Read<LinearProgressionSequenceDataModel>(reply, "LinearProgressionSequence");
-        MetaData.XP_AB_Test = DocumentReader.Read<XP_AB_TestDataModel>(reply, "XP_AB_Test");
-        MetaData.CrateCycle = DocumentReader.Read<CrateCyclesDataModel>(reply, "CrateCycles");
-        MetaData.CrateReward = DocumentReader.Read<CrateRewardsDataModel>(reply, "CrateRewards");
-        MetaData.ChallengeSequence = DocumentReader.Read<ChallengeSequenceDataModel>(reply, "ChallengeSequence");
-        MetaData.EloSpan = DocumentReader.Read<EloSpanSetDataModel>(reply, "EloSpanSet");
-        MetaData.ItemsUpgrade = DocumentReader.Read<ItemsUpgradeDataModel>(reply, "ItemsUpgrade");
-        MetaData.MissionCashReward = DocumentReader.Read<MissionCashRewardsDataModel>(reply, "MissionCashRewards");
-        MetaData.Upgrades = DocumentReader.Read<UpgradesDataModel>(reply, "Upgrades");
-        MetaData.SeasonPass = DocumentReader.Read<SeasonPassDataModel>(reply, "SeasonPass");
-        MetaData.LeaderboarRewards = DocumentReader.Read<LeaderboardRewardDataModel>(reply, "LeaderboardReward");
-        MetaData.CollectableWeights = DocumentReader.Read<CollectableWeightsDataModel>(reply, "CollectableWeights");
-        MetaData.EnemyWeights = DocumentReader.Read<EnemyWeightsDataModel>(reply, "EnemyWeights");
-        MetaData.AllCards = DocumentReader.Read<AllCardsDataModel>(reply, "AllCards");
-        MetaData.Tutorials = DocumentReader.Read<TutorialsDataModel>(reply, "Tutorials");
-        MetaData.MissionsLoadingRanges = DocumentReader.Read<MissionsLoadingRangesDataModel>(reply, "MissionsLoadingRanges");
-        MetaData.Regions = DocumentReader.Read<UnlockedScenesPerRegionDataModel>(reply, "UnlockedScenesPerRegion");
-        MetaData.DBConfiguration = DocumentReader.Read<ConfigurationDataModel>(reply, "Configuration");
-        MetaData.MP_Rewards = DocumentReader.Read<MultiplayerRewardsDataModel>(reply, "MultiplayerRewards");
-        MetaData.ClanReward = DocumentReader.Read<ClanRewardDataModel>(reply, "ClanRewards", obscuredNumbers: false);
-        MetaData.UI_AB_Testing = DocumentReader.Read<UI_AB_TestingDataModel>(reply, "UI_AB_Testing");
-        MetaData.Weights = DocumentReader.Read<WeaponWeightSetDataModel>(reply, "WeightSet");
-        MetaData.BanReasons = DocumentReader.Read<BanReasonsDataModel>(reply, "BanReasons");
+            foreach (var document in documents)
+                document.Store();
 
-        BuildUpgradeLookups(MetaData.Upgrades);
-        WeaponCalculator.Init();
-        WeaponCalculator.Instance!.SetWeights(MetaData.Weights);
-        // Stored whole: a faulty challenge leaves the previous list as it was.
-        MetaData.Challenges = [.. challenges.Select(c => DocumentReader.Parse<ChallengesDataModel>(c.JSON, ChallengesList))];
+            BuildUpgradeLookups(MetaData.Upgrades!);
+            WeaponCalculator.Init();
+            WeaponCalculator.Instance!.SetWeights(MetaData.Weights!);
+            // Stored whole: a faulty challenge leaves the previous list as it was.
+            MetaData.Challenges = [.. challengeParses.Select(p => p.GetAwaiter().GetResult())];
+        }
+        finally
+        {
+            // When a fault stops the step, the parses still running are waited for, so none is left unobserved.
+            WaitForAll(parses);
+        }
     }
+
+    /// <summary>The documents stored after the item collections, in this order.</summary>
+    static readonly StoredDocument[] Documents =
+    [
+        Document<AdConfigurationDataModel>("AdConfiguration", m => MetaData.AdConfiguration = m),
+        Document<ArmorWeightSetDataModel>("ArmorWeightSet", m => MetaData.WeightsArmor = m),
+        Document<LinearProgressionSequenceDataModel>("LinearProgressionSequence", m => MetaData.LinearProgressionSequence = m),
+        Document<XP_AB_TestDataModel>("XP_AB_Test", m => MetaData.XP_AB_Test = m),
+        Document<CrateCyclesDataModel>("CrateCycles", m => MetaData.CrateCycle = m),
+        Document<CrateRewardsDataModel>("CrateRewards", m => MetaData.CrateReward = m),
+        Document<ChallengeSequenceDataModel>("ChallengeSequence", m => MetaData.ChallengeSequence = m),
+        Document<EloSpanSetDataModel>("EloSpanSet", m => MetaData.EloSpan = m),
+        Document<ItemsUpgradeDataModel>("ItemsUpgrade", m => MetaData.ItemsUpgrade = m),
+        Document<MissionCashRewardsDataModel>("MissionCashRewards", m => MetaData.MissionCashReward = m),
+        Document<UpgradesDataModel>("Upgrades", m => MetaData.Upgrades = m),
+        Document<SeasonPassDataModel>("SeasonPass", m => MetaData.SeasonPass = m),
+        Document<LeaderboardRewardDataModel>("LeaderboardReward", m => MetaData.LeaderboarRewards = m),
+        Document<CollectableWeightsDataModel>("CollectableWeights", m => MetaData.CollectableWeights = m),
+        Document<EnemyWeightsDataModel>("EnemyWeights", m => MetaData.EnemyWeights = m),
+        Document<AllCardsDataModel>("AllCards", m => MetaData.AllCards = m),
+        Document<TutorialsDataModel>("Tutorials", m => MetaData.Tutorials = m),
+        Document<MissionsLoadingRangesDataModel>("MissionsLoadingRanges", m => MetaData.MissionsLoadingRanges = m),
+        Document<UnlockedScenesPerRegionDataModel>("UnlockedScenesPerRegion", m => MetaData.Regions = m),
+        Document<ConfigurationDataModel>("Configuration", m => MetaData.DBConfiguration = m),
+        Document<MultiplayerRewardsDataModel>("MultiplayerRewards", m => MetaData.MP_Rewards = m),
+        Document<ClanRewardDataModel>("ClanRewards", m => MetaData.ClanReward = m, obscuredNumbers: false),
+        Document<UI_AB_TestingDataModel>("UI_AB_Testing", m => MetaData.UI_AB_Testing = m),
+        Document<WeaponWeightSetDataModel>("WeightSet", m => MetaData.Weights = m),
+        Document<BanReasonsDataModel>("BanReasons", m => MetaData.BanReasons = m),
+    ];
+
+    /// <summary>A document of the reply, the model it is read into and where that is stored.</summary>
+    sealed record StoredDocument(string Key, Func<string?, object> Read, Action<object> Keep)
+    {
+        /// <summary>Starts parsing the document's text (taken here, on the calling thread) on the thread pool.</summary>
+        public ParsedDocument Parse(BackendService.Data reply)
+        {
+            var json = DocumentReader.DocumentOf(reply, Key).JSON;
+            return new ParsedDocument(Task.Run(() => Read(json)), Keep);
+        }
+    }
+
+    sealed record ParsedDocument(Task<object> Parsing, Action<object> Keep)
+    {
+        /// <summary>Stores the parsed model; a document that failed to parse throws its fault here.</summary>
+        public void Store() => Keep(Parsing.GetAwaiter().GetResult());
+    }
+
+    static StoredDocument Document<T>(string key, Action<T> keep, bool obscuredNumbers = true) where T : class =>
+        new(key, json => DocumentReader.Parse<T>(json, key, obscuredNumbers), model => keep((T)model));
 
     static List<BackendService.Data> ChallengeDocuments(BackendService.Data reply)
     {
@@ -114,8 +160,24 @@ public static class MetaDataStep
         return (list, byName);
     }
 
-    static (List<T>, Dictionary<string, T>) Stored<T>(string collection) where T : ItemParameters =>
-        ParseParameters<T>(TolvanePlayerPrefs.instance!.GetString(collection), collection);
+    // The text is read from the store here; only its parse goes to the thread pool.
+    static Task<(List<T>, Dictionary<string, T>)> Stored<T>(string collection) where T : ItemParameters
+    {
+        var text = TolvanePlayerPrefs.instance!.GetString(collection);
+        return Task.Run(() => ParseParameters<T>(text, collection));
+    }
+
+    static void WaitForAll(IEnumerable<Task> parses)
+    {
+        try
+        {
+            Task.WaitAll(parses);
+        }
+        catch (AggregateException)
+        {
+            // A fault stops the step where its result is stored, or was left behind by the one that did.
+        }
+    }
 
     // The four lookups replace whatever the document carried under their names, all together or not at all.
     static void BuildUpgradeLookups(UpgradesDataModel upgrades)

@@ -130,6 +130,42 @@ public class MetaDataStepTests
         Assert.Same(weights, MetaData.Weights);
     }
 
+    // The documents are parsed side by side; the one reported is still the first in the order they are stored, and
+    // nothing after it is stored, whichever parse failed first.
+    [Theory]
+    [InlineData("EloSpanSet", "AllCards")]
+    [InlineData("GameSettings", "AllCards")]
+    public void Of_two_faulty_documents_the_one_stored_first_stops_the_step(string first, string later)
+    {
+        using var folder = new ConfigFolder();
+        var meta = folder.KeyedMetaData();
+        foreach (var document in new[] { first, later })
+            BreakDocument(meta, document);
+
+        var failure = Assert.Throws<InvalidDataException>(() => MetaDataStep.Apply(ConfigFolder.Reply(meta)));
+
+        Assert.Contains($"\"{first}\"", failure.Message);
+        Assert.Equal([failure.Message], folder.Errors);
+        Assert.Null(MetaData.AllCards);
+        Assert.Equal(first != "GameSettings", MetaData.Config is not null);
+    }
+
+    static void BreakDocument(JObject meta, string document)
+    {
+        switch (document)
+        {
+            case "EloSpanSet":
+                meta["EloSpanSet"]!["EloSpan"]![0]!["EloSpanEnd"] = "high";
+                break;
+            case "GameSettings":
+                meta["GameSettings"]!["GameModes"]!["AutoSelectGameModeAfterTutorial"] = "Coop";
+                break;
+            case "AllCards":
+                meta["AllCards"]!["Cards"] = "none";
+                break;
+        }
+    }
+
     [Fact]
     public void A_faulty_collection_leaves_its_list_and_lookup_both_as_they_were()
     {
