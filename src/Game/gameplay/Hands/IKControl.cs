@@ -30,6 +30,10 @@ public class IKControl : Behaviour
     public Transform? _gripObj;
     WeaponInterface? _currentWeapon;
     PlayerContainer? _character;
+
+    /// <summary>The inventory of a character that is no player: a menu stand's.</summary>
+    Inventory? _inventory;
+
     InventoryServer? _characterServer;
     WeaponPositions? _mounts;
     public float IK_SmoothSpeed = GripSpeed;
@@ -45,6 +49,7 @@ public class IKControl : Behaviour
         _ikActive = true;
         Weights = 1f;
         _character = GetComponent<PlayerContainer>();
+        _inventory = GetComponent<Inventory>();
         _characterServer = GetComponent<InventoryServer>();
         _mounts = GetComponentInChildren<WeaponPositions>(true);
     }
@@ -55,7 +60,8 @@ public class IKControl : Behaviour
 
     protected override void Update()
     {
-        _currentWeapon = _character is { InventorySc: { } inventory } && inventory.Exists() ? inventory.CurrentWeapon
+        var inventory = _character.Exists() ? _character.InventorySc : _inventory;
+        _currentWeapon = inventory.Exists() ? inventory.CurrentWeapon
             : _characterServer.Exists() ? _characterServer.CurrentWeapon : null;
         if (!_currentWeapon.Exists())
         {

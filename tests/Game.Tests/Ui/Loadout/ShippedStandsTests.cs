@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Animation;
 using Engine.Rendering;
 using Engine.SceneManagement;
 using Game.Tests.Items;
@@ -121,6 +122,49 @@ public sealed class ShippedStandsTests : IDisposable
         Assert.Equal(["Kestrel", "Bishop 9"], inventory.Weapons.Select(w => w.gameObject.name));
         Assert.True(inventory.Weapons[0].gameObject.activeSelf);
         Assert.Single(Named("Player3d").GetComponentsInChildren<MirrorAnimationWeight>(true), m => m.gameObject.name.StartsWith("Mask", StringComparison.Ordinal));
+    }
+
+    // The character holds whatever the loadout puts in his hands as the heist player does: the shooting hand on the
+    // grip, the other on the fore-grip, through the idle's sway and while he is turned on the stand.
+    [Theory]
+    [InlineData("Sidekick")]
+    [InlineData("Magnum")]
+    [InlineData("Hornet")]
+    [InlineData("Falcon")]
+    [InlineData("Breacher")]
+    [InlineData("Longshot")]
+    [InlineData("Bazooka")]
+    [InlineData("Thumper")]
+    public void The_character_holds_the_loadouts_weapon_in_both_hands_as_he_sways_and_turns(string gun)
+    {
+        const float GripReach = 0.03f;
+        var character = Stand<ViewControl3d>("Player3d");
+        var inventory = Stand<Inventory>("Player3d");
+        var animator = Stand<Animator>("Player3d");
+        Data.Player.CurrentLoadout = [new PlayerDataManager.CurrentLoadout(gun, "Bishop 9", "Street Vest", "Clown", string.Empty)];
+        character.LoadPrimaryWeapon();
+        Assert.True(EngineSandbox.RunUntil(() => !character.IsLoadingInProgress(), 100, Frame));
+        Seconds(1);
+        var weapon = inventory.CurrentWeapon!;
+        Assert.Equal(gun, weapon.gameObject.name);
+        var (hand, freeHand) = (animator.GetBoneTransform(HumanBodyBones.RightHand)!, animator.GetBoneTransform(HumanBodyBones.LeftHand)!);
+
+        var handPath = 0f;
+        var last = hand.position;
+        foreach (var turn in new[] { 0f, 0f, 40f, -80f })
+        {
+            Named("Player3d").transform.Rotate(0f, turn, 0f, Space.Self);
+            Seconds(0.3f);
+            var grip = Vector3.Distance(weapon.RightHandTransform!.position, hand.position);
+            Assert.True(grip < GripReach, $"{gun}, turned {turn}: the right hand is {grip:0.000} m off the grip");
+            var foreGrip = Vector3.Distance(weapon.LeftHandTransform!.position, freeHand.position);
+            Assert.True(foreGrip < GripReach, $"{gun}, turned {turn}: the left hand is {foreGrip:0.000} m off the fore-grip");
+            handPath += Vector3.Distance(last, hand.position);
+            last = hand.position;
+        }
+        // The turns carried the hand a long way, so the grip kept up with it.
+        Assert.True(handPath > 0.2f, $"{gun}: the right hand moved {handPath:0.00} m while the stand turned");
+        Assert.True(!scene.Errors.Any(), string.Join("\n", scene.Errors));
     }
 
     [Fact]
