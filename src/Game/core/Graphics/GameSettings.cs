@@ -66,10 +66,11 @@ public class GameSettings : Behaviour
     /// <summary>Sets the engine's target frame rate to the player's saved frame rate.</summary>
     public static void SetFrameRate() => Application.targetFrameRate = Data.Player.GraphicSettings.Framerate;
 
+    /// <summary>Soft shadows where the profile has them, else hard ones where it asks for those, else none.</summary>
     public static void SetShadows()
     {
-        if (CurrentSettings is not null)
-            QualitySettings.shadows = CurrentSettings.ShadowsInMenu ? ShadowQuality.All : ShadowQuality.Disable;
+        if (CurrentSettings is { } profile)
+            QualitySettings.shadows = profile.ShadowsInMenu ? ShadowQuality.All : profile.HardShadows ? ShadowQuality.HardOnly : ShadowQuality.Disable;
     }
 
     // What a slower machine's profile leaves out. The window takes its sample count when it opens.

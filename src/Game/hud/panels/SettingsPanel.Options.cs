@@ -143,6 +143,7 @@ public partial class SettingsPanel
         };
         var level = entry == 0 ? FastestHalfResLevel : FastestLevel;
         graphics.Save();
+        FrameTimeGraphics.PlayerChose();
         var preset = entry switch
         {
             0 => GameSettings.Low,
@@ -170,6 +171,7 @@ public partial class SettingsPanel
             _ => Enumerations.Resoultion.Full,
         };
         graphics.Save();
+        FrameTimeGraphics.PlayerChose();
         RebuildCustomProfile();
         GameSettings.SetResoulution();
     }
