@@ -86,10 +86,11 @@ public sealed class FrameTimeGraphics : Behaviour
     }
 
     // The cheapest profile also draws the world at half resolution, as the device benchmark's Low verdict does. The
-    // frame rate asked for stays: a step makes each frame cheaper, not fewer.
+    // frame rate asked for (the one in force, or the saved one a later start's preset forgets) stays: a step makes
+    // each frame cheaper, not fewer.
     static void Apply(GraphicProfile profile, bool cheapest)
     {
-        var frameCap = Math.Max(profile.FrameCap, GameSettings.CurrentSettings?.FrameCap ?? 0);
+        var frameCap = Math.Max(Math.Max(profile.FrameCap, GameSettings.CurrentSettings?.FrameCap ?? 0), Data.Player.GraphicSettings.Framerate);
         GameSettings.CurrentSettings = new GraphicProfile(profile) { FrameCap = frameCap };
         GameSettings.SetSettingsNew(cheapest ? CheapestLevel : string.Empty);
     }

@@ -39,13 +39,15 @@ public sealed class FrameTimeGraphicsTests : IDisposable
         // The step makes frames cheaper, not fewer: the frame rate the first profile asked for stays.
         Assert.Equal(60, Application.targetFrameRate);
 
-        // A new start: the device's profile is back in force, the frames are quick, and still the remembered one is drawn.
-        GameSettings.CurrentSettings = new GraphicProfile(GameSettings.High!);
+        // A new start: the settings document gives back the Low preset, at its own frame cap and the full-resolution
+        // level, with the frame rate saved beside it; the frames are quick, and still the remembered choice is drawn.
+        GameSettings.CurrentSettings = new GraphicProfile(GameSettings.Low!);
         GameSettings.SetSettingsNew("Good");
+        Data.Player.GraphicSettings.Framerate = 60;
         EnterMission();
         Frames(2, 0.001f);
 
-        Assert.Equal(("Low", 0.5f), (GameSettings.CurrentSettings.ProfileName, QualitySettings.resolutionScale));
+        Assert.Equal(("Low", 0.5f, 60), (GameSettings.CurrentSettings.ProfileName, QualitySettings.resolutionScale, Application.targetFrameRate));
     }
 
     [Theory]
