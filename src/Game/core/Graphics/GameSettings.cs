@@ -7,6 +7,7 @@ public class GameSettings : Behaviour
 {
     const string ScreenWidthKey = "ScreenWidth";
     const string ScreenHeightKey = "ScreenHeight";
+    const string PlayerChoiceKey = "GraphicsChosenByPlayer";
 
     // The profiles come with the device's settings reply; a reset starts before it.
     static GameSettings() => Runtime.ResetCallbacks += () =>
@@ -24,6 +25,9 @@ public class GameSettings : Behaviour
     public static GraphicProfile? Low;
     public static GraphicProfile? Medium;
     public static GraphicProfile? High;
+
+    /// <summary>Whether the player picked the graphics on the settings screen: then the game fits none to the machine.</summary>
+    public static bool GraphicsChosenByPlayer => KeyValueStore.HasKey(PlayerChoiceKey);
 
     /// <summary>Set in the scene; feeds <see cref="Data.ShowDebugInfo"/> in development and beta builds.</summary>
     public bool ShowDebugInfo = true;
@@ -61,6 +65,13 @@ public class GameSettings : Behaviour
         }
         var (width, height) = RenderSize(KeyValueStore.GetFloat(ScreenWidthKey), KeyValueStore.GetFloat(ScreenHeightKey), CurrentSettings.ScreenPercent);
         Screen.SetResolution(width, height, true);
+    }
+
+    /// <summary>Keeps the graphics the player picked: from now on neither a measurement nor a remembered choice replaces them.</summary>
+    public static void PlayerChoseGraphics()
+    {
+        KeyValueStore.SetInt(PlayerChoiceKey, 1);
+        KeyValueStore.Save();
     }
 
     /// <summary>Sets the engine's target frame rate to the player's saved frame rate.</summary>

@@ -143,7 +143,7 @@ public partial class SettingsPanel
         };
         var level = entry == 0 ? FastestHalfResLevel : FastestLevel;
         graphics.Save();
-        FrameTimeGraphics.PlayerChose();
+        GameSettings.PlayerChoseGraphics();
         var preset = entry switch
         {
             0 => GameSettings.Low,
@@ -171,7 +171,7 @@ public partial class SettingsPanel
             _ => Enumerations.Resoultion.Full,
         };
         graphics.Save();
-        FrameTimeGraphics.PlayerChose();
+        GameSettings.PlayerChoseGraphics();
         RebuildCustomProfile();
         GameSettings.SetResoulution();
     }

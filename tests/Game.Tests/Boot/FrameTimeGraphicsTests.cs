@@ -2,7 +2,7 @@ using Engine;
 using Engine.Rendering;
 using Game.Tests.Scene;
 
-namespace Game.Tests.Core.Graphics;
+namespace Game.Tests.Boot;
 
 /// <summary>A mission's frames, as the window would report them, choosing the graphics profile that is applied,
 /// remembered and given way to the player's own choice.</summary>
@@ -59,7 +59,7 @@ public sealed class FrameTimeGraphicsTests : IDisposable
         GameInitializationManager.SaveGraphicSettings(new BackendService.LogEventResponse(BackendService.GSObject.FromJson(shipped), false, null));
         GameSettings.CurrentSettings = new GraphicProfile(GameSettings.High!);
         if (playerChose)
-            FrameTimeGraphics.PlayerChose();
+            GameSettings.PlayerChoseGraphics();
         EnterMission();
         Frames(JudgedRun + 2, 0.04f);
 

@@ -5,12 +5,11 @@ using Engine.SceneManagement;
 /// Fits the graphics profile to what this machine draws. In a mission scene whose frames the window reports, the
 /// profile steps down from the one in force while the frames miss 60 fps (<see cref="FrameTimeProfileChoice"/>); the
 /// profile it settles on is remembered with the graphic settings and applied in every later mission. A choice the
-/// player makes on the settings screen ends it for good.
+/// player makes on the settings screen (<see cref="GameSettings.PlayerChoseGraphics"/>) ends it for good.
 /// </summary>
 public sealed class FrameTimeGraphics : Behaviour
 {
     const string SettledKey = "FrameTimeProfile";
-    const string PlayerKey = "GraphicsChosenByPlayer";
     const string CheapestLevel = "FastestHalfRes";
     const string ShippedProfiles = "config/graphic_settings.json";
 
@@ -22,13 +21,6 @@ public sealed class FrameTimeGraphics : Behaviour
         SceneManager.sceneLoaded += OnSceneLoaded;
     }
 
-    /// <summary>The player picked the graphics: from now on neither a measurement nor a remembered one replaces them.</summary>
-    public static void PlayerChose()
-    {
-        KeyValueStore.SetInt(PlayerKey, 1);
-        KeyValueStore.Save();
-    }
-
     // Only where the window reports its frames: headless and scripted runs keep their picture on every machine.
     static void OnSceneLoaded(Scene scene, LoadSceneMode mode)
     {
@@ -38,7 +30,7 @@ public sealed class FrameTimeGraphics : Behaviour
 
     protected override void Start()
     {
-        if (KeyValueStore.HasKey(PlayerKey))
+        if (GameSettings.GraphicsChosenByPlayer)
         {
             Destroy(gameObject);
             return;
