@@ -65,19 +65,30 @@ sealed class PostEffects : IDisposable
         }
         """;
 
+    // The picture as it is, opaque as the effects' shader leaves it.
+    const string StretchSource = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main() { finalColor = vec4(texture(texture0, fragTexCoord).rgb, 1.0); }
+        """;
+
     readonly RlShader shader;
+    readonly RlShader stretch;
     readonly Dictionary<string, int> locations = [];
     RenderTexture2D target;
 
     public PostEffects()
     {
         shader = Rl.LoadShaderFromMemory(null, FragmentSource);
+        stretch = Rl.LoadShaderFromMemory(null, StretchSource);
         foreach (var name in (ReadOnlySpan<string>)["lut", "texel", "exposure", "contrast", "saturation", "filterColor", "bloomIntensity", "bloomThreshold",
                      "lutContribution", "lutSize", "vignetteIntensity", "vignetteSmoothness", "vignetteColor"])
             locations[name] = Rl.GetShaderLocation(shader, name);
     }
 
-    public bool isValid => shader.Id > 0;
+    public bool isValid => shader.Id > 0 && stretch.Id > 0;
 
     /// <summary>Starts drawing into the off-screen picture, of the given size.</summary>
     public void Begin(int width, int height)
@@ -92,10 +103,18 @@ sealed class PostEffects : IDisposable
         Rl.BeginTextureMode(target);
     }
 
-    /// <summary>Ends the off-screen picture and draws it over the screen's size with the effects.</summary>
+    /// <summary>Ends the off-screen picture and draws it over the screen's size, through the effects unless they leave
+    /// it as it is: then it is only stretched (filtered), which a software renderer does at a fraction of the shader's cost.</summary>
     public void End(in PostProcessSettings settings, TextureCache textures, int screenWidth, int screenHeight)
     {
         Rl.EndTextureMode();
+        if (settings.isIdentity)
+        {
+            Rl.BeginShaderMode(stretch);
+            DrawOver(screenWidth, screenHeight);
+            Rl.EndShaderMode();
+            return;
+        }
         var lut = settings.lookupTexture;
         Set("texel", new Vector2(1f / target.Texture.Width, 1f / target.Texture.Height));
         Set("exposure", settings.postExposure);
@@ -112,10 +131,15 @@ sealed class PostEffects : IDisposable
         Set("vignetteColor", new Vector3(settings.vignetteColor.r, settings.vignetteColor.g, settings.vignetteColor.b));
         Rl.BeginShaderMode(shader);
         Rl.SetShaderValueTexture(shader, locations["lut"], lutOk ? textures.Get(lut) : textures.White);
+        DrawOver(screenWidth, screenHeight);
+        Rl.EndShaderMode();
+    }
+
+    void DrawOver(int screenWidth, int screenHeight)
+    {
         // Render textures are stored bottom-up; a negative height flips them onto the screen.
         var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
         Rl.DrawTexturePro(target.Texture, source, new Rectangle(0, 0, screenWidth, screenHeight), Vector2.Zero, 0f, Raylib_cs.Color.White);
-        Rl.EndShaderMode();
     }
 
     void Set(string name, float value) => Rl.SetShaderValue(shader, locations[name], value, ShaderUniformDataType.Float);
@@ -129,5 +153,6 @@ sealed class PostEffects : IDisposable
         if (target.Id != 0)
             Rl.UnloadRenderTexture(target);
         Rl.UnloadShader(shader);
+        Rl.UnloadShader(stretch);
     }
 }

@@ -157,7 +157,10 @@ public sealed class Window
             Rl.EndDrawing();
             session.times.End(FramePass.Swap);
             // The whole frame: a software renderer does much of its drawing in the buffer swap at the end.
-            frameTimes.Add(clock.Elapsed - now);
+            var frameTime = clock.Elapsed - now;
+            frameTimes.Add(frameTime);
+            if (options.reportsFrameTimes)
+                DrawnFrameTime.lastSeconds = (float)frameTime.TotalSeconds;
             passCounts.Add(session.counts);
             WaitForFrameRate(clock, now);
         }

@@ -20,4 +20,10 @@ public sealed record WindowOptions
     /// <summary>When set, the window plays this script at its fixed step instead of reading the devices, saves its
     /// screenshots and closes at its end.</summary>
     public InputSystem.Scripting.PlayScript? script { get; init; }
+
+    /// <summary>Whether the window reports its frames' wall-clock time to the game (<see cref="Rendering.DrawnFrameTime"/>);
+    /// unset, only a run without a script or screenshot does, so those keep the same picture on every machine.</summary>
+    public bool? reportFrameTimes { get; init; }
+
+    internal bool reportsFrameTimes => reportFrameTimes ?? (script is null && screenshotPath is null);
 }

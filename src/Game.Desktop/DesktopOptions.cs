@@ -7,7 +7,7 @@ namespace Game.Desktop;
 /// <summary>The command line: <c>--screenshot PATH --frames N --width W --height H --position X,Y --backend URL --rooms HOST:PORT --script FILE --headless --pvp-match FILE</c>.</summary>
 public sealed record DesktopOptions
 {
-    public static readonly string Usage = "usage: Heist [--width W] [--height H] [--position X,Y] [--screenshot PATH [--frames N]] [--backend URL [--backend-anonymous URL]] [--rooms HOST:PORT] [--platform-dev PATH] [--script FILE [--headless]] [--pvp-match FILE] [--demo " + Demos.DemoCatalog.Options + "]";
+    public static readonly string Usage = "usage: Heist [--width W] [--height H] [--position X,Y] [--screenshot PATH [--frames N]] [--backend URL [--backend-anonymous URL]] [--rooms HOST:PORT] [--platform-dev PATH] [--script FILE [--headless] [--report-frame-times]] [--pvp-match FILE] [--demo " + Demos.DemoCatalog.Options + "]";
 
     public WindowOptions window { get; init; } = new();
 
@@ -47,6 +47,12 @@ public sealed record DesktopOptions
             if (name == "--headless")
             {
                 headless = true;
+                continue;
+            }
+            // A scripted run that fits its graphics to the machine, as a player's run does.
+            if (name == "--report-frame-times")
+            {
+                window = window with { reportFrameTimes = true };
                 continue;
             }
             if (i + 1 >= args.Count)

@@ -156,5 +156,6 @@ public static class RenderFrame
         DebugDraw.enabled = false;
         ScreenText.Buffer.Clear();
         Screen.Reset();
+        DrawnFrameTime.Reset();
     }
 }

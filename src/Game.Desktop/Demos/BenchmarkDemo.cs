@@ -16,12 +16,16 @@ public static class BenchmarkDemo
 
     public static void Register()
     {
-        SceneManager.Register(DemoIndex, Name, scene => _ = SignInAndMeasure());
+        SceneManager.Register(DemoIndex, Name, scene =>
+        {
+            // Start-up receives these from the backend; the demo runs without that step. Set only here, so no other
+            // demo takes them for the device's profiles.
+            GameSettings.High ??= new GraphicProfile { ID = 3, ProfileName = "High", FrameCap = 60 };
+            GameSettings.Medium ??= new GraphicProfile { ID = 2, ProfileName = "Medium", FrameCap = 30, ScreenPercent = 75 };
+            GameSettings.Low ??= new GraphicProfile { ID = 1, ProfileName = "Low", FrameCap = 30, ScreenPercent = 50, ShadowsInMenu = false };
+            _ = SignInAndMeasure();
+        });
         BenchmarkScene.Register(BenchmarkIndex);
-        // Start-up receives these from the backend; the demo runs without that step.
-        GameSettings.High ??= new GraphicProfile { ID = 3, ProfileName = "High", FrameCap = 60 };
-        GameSettings.Medium ??= new GraphicProfile { ID = 2, ProfileName = "Medium", FrameCap = 30, ScreenPercent = 75 };
-        GameSettings.Low ??= new GraphicProfile { ID = 1, ProfileName = "Low", FrameCap = 30, ScreenPercent = 50, ShadowsInMenu = false };
     }
 
     /// <summary>

@@ -9,6 +9,7 @@ public static partial class GameScenes
     public static void Register()
     {
         RegisterComponents();
+        FrameTimeGraphics.Register();
         Add(StartIndex, StartScene);
         Add(LoadingDataIndex, LoadFirstScene.SceneName);
         Add(MenuIndex, MenuNew);

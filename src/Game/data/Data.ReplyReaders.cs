@@ -56,6 +56,7 @@ public static partial class Data
         Antialiasing = gsPro.Antialiasing,
         LensFlare = gsPro.LensFlare,
         ShadowsInMenu = gsPro.ShadowsInMenu,
+        HardShadows = gsPro.HardShadows,
         HighQualityParticles = gsPro.HighQualityParticles,
         LodBias = gsPro.LodBias,
         MaxLodLevel = gsPro.MaxLodLevel,

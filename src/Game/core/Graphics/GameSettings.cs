@@ -7,6 +7,7 @@ public class GameSettings : Behaviour
 {
     const string ScreenWidthKey = "ScreenWidth";
     const string ScreenHeightKey = "ScreenHeight";
+    const string PlayerChoiceKey = "GraphicsChosenByPlayer";
 
     // The profiles come with the device's settings reply; a reset starts before it.
     static GameSettings() => Runtime.ResetCallbacks += () =>
@@ -24,6 +25,9 @@ public class GameSettings : Behaviour
     public static GraphicProfile? Low;
     public static GraphicProfile? Medium;
     public static GraphicProfile? High;
+
+    /// <summary>Whether the player picked the graphics on the settings screen: then the game fits none to the machine.</summary>
+    public static bool GraphicsChosenByPlayer => KeyValueStore.HasKey(PlayerChoiceKey);
 
     /// <summary>Set in the scene; feeds <see cref="Data.ShowDebugInfo"/> in development and beta builds.</summary>
     public bool ShowDebugInfo = true;
@@ -63,13 +67,21 @@ public class GameSettings : Behaviour
         Screen.SetResolution(width, height, true);
     }
 
+    /// <summary>Keeps the graphics the player picked: from now on neither a measurement nor a remembered choice replaces them.</summary>
+    public static void PlayerChoseGraphics()
+    {
+        KeyValueStore.SetInt(PlayerChoiceKey, 1);
+        KeyValueStore.Save();
+    }
+
     /// <summary>Sets the engine's target frame rate to the player's saved frame rate.</summary>
     public static void SetFrameRate() => Application.targetFrameRate = Data.Player.GraphicSettings.Framerate;
 
+    /// <summary>Soft shadows where the profile has them, else hard ones where it asks for those, else none.</summary>
     public static void SetShadows()
     {
-        if (CurrentSettings is not null)
-            QualitySettings.shadows = CurrentSettings.ShadowsInMenu ? ShadowQuality.All : ShadowQuality.Disable;
+        if (CurrentSettings is { } profile)
+            QualitySettings.shadows = profile.ShadowsInMenu ? ShadowQuality.All : profile.HardShadows ? ShadowQuality.HardOnly : ShadowQuality.Disable;
     }
 
     // What a slower machine's profile leaves out. The window takes its sample count when it opens.

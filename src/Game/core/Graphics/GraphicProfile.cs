@@ -21,6 +21,9 @@ public class GraphicProfile
     public bool Antialiasing = true;
     public bool LensFlare = true;
     public bool ShadowsInMenu = true;
+
+    /// <summary>Without soft shadows, whether hard ones are drawn: cheaper to shade, and the scene keeps its contact shadows.</summary>
+    public bool HardShadows;
     public bool HighQualityParticles = true;
     public float LodBias = 1f;
     public float MaxLodLevel = 1f;
@@ -48,6 +51,7 @@ public class GraphicProfile
         Antialiasing = profile.Antialiasing;
         LensFlare = profile.LensFlare;
         ShadowsInMenu = profile.ShadowsInMenu;
+        HardShadows = profile.HardShadows;
         HighQualityParticles = profile.HighQualityParticles;
         LodBias = profile.LodBias;
         MaxLodLevel = profile.MaxLodLevel;

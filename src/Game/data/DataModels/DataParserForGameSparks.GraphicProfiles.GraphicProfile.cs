@@ -22,6 +22,7 @@ public partial class DataParserForGameSparks
             public bool Antialiasing;
             public bool LensFlare;
             public bool ShadowsInMenu;
+            public bool HardShadows;
             public bool HighQualityParticles;
             public float LodBias;
             public float MaxLodLevel;

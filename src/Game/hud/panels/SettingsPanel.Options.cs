@@ -143,6 +143,7 @@ public partial class SettingsPanel
         };
         var level = entry == 0 ? FastestHalfResLevel : FastestLevel;
         graphics.Save();
+        GameSettings.PlayerChoseGraphics();
         var preset = entry switch
         {
             0 => GameSettings.Low,
@@ -170,6 +171,7 @@ public partial class SettingsPanel
             _ => Enumerations.Resoultion.Full,
         };
         graphics.Save();
+        GameSettings.PlayerChoseGraphics();
         RebuildCustomProfile();
         GameSettings.SetResoulution();
     }

@@ -138,4 +138,29 @@ public class GameSettingsTests
             GameSettings.CurrentSettings = null;
         }
     }
+
+    [Theory]
+    [InlineData("Low", 540, ShadowQuality.HardOnly)]
+    [InlineData("Medium", 720, ShadowQuality.HardOnly)]
+    [InlineData("High", 720, ShadowQuality.All)]
+    public void A_shipped_profile_asks_the_renderer_for_its_share_of_the_screen_and_its_shadows(string name, int height, ShadowQuality shadows)
+    {
+        using var folder = new PrefsFolder();
+        var shipped = File.ReadAllText(Path.Combine(RepositoryPaths.Content, "config", "graphic_settings.json"));
+        GameInitializationManager.SaveGraphicSettings(new BackendService.LogEventResponse(BackendService.GSObject.FromJson(shipped), false, null));
+        try
+        {
+            QualitySettings.shadows = ShadowQuality.Disable;
+            GameSettings.CurrentSettings = new GraphicProfile(new[] { GameSettings.Low!, GameSettings.Medium!, GameSettings.High! }.Single(p => p.ProfileName == name));
+            GameSettings.SetSettingsNew("");
+
+            Assert.Equal(new Resolution(height * Screen.width / Screen.height, height), Screen.requestedResolution);
+            Assert.True(Screen.fullScreen);
+            Assert.Equal(shadows, QualitySettings.shadows);
+        }
+        finally
+        {
+            GameSettings.CurrentSettings = null;
+        }
+    }
 }

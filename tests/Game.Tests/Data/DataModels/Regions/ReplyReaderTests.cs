@@ -194,6 +194,7 @@ public class ReplyReaderTests
             ID = 7, ProfileName = "Mid", ScreenPercent = 82.5f, FrameCap = 40, Android = true, AmplifyColor = false, AmplifyColorMobile = true,
             Fog = false, Outline = true, KillEffect = false, DieEffect = true, Flashbang = false, GasEffect = true, Bloom = false,
             Antialiasing = true, LensFlare = false, ShadowsInMenu = true, HighQualityParticles = false, LodBias = 0.75f, MaxLodLevel = 2f,
+            HardShadows = true,
         };
 
         var profile = Data.ParseGsProfile(server);
@@ -201,6 +202,7 @@ public class ReplyReaderTests
         Assert.Equal((7, "Mid", 82.5f, 40, true, false, true), (profile.ID, profile.ProfileName, profile.ScreenPercent, profile.FrameCap, profile.Android, profile.AmplifyColor, profile.AmplifyColorMobile));
         Assert.Equal((false, true, false, true, false, true, false), (profile.Fog, profile.Outline, profile.KillEffect, profile.DieEffect, profile.Flashbang, profile.GasEffect, profile.Bloom));
         Assert.Equal((true, false, true, false, 0.75f, 2f), (profile.Antialiasing, profile.LensFlare, profile.ShadowsInMenu, profile.HighQualityParticles, profile.LodBias, profile.MaxLodLevel));
+        Assert.True(profile.HardShadows && new GraphicProfile(profile).HardShadows);
     }
 
     [Theory]
