@@ -175,6 +175,4 @@ internal readonly struct ContentValue
         value = matches ? Unsafe.As<THeld, T>(ref held) : default!;
         return matches;
     }
-
-    public override string ToString() => ToObject()?.ToString() ?? "null";
 }

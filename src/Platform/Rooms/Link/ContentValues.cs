@@ -32,6 +32,4 @@ internal sealed class ContentValues
         foreach (var value in values ?? [])
             Add(ContentValue.OfObject(value));
     }
-
-    public override string ToString() => string.Join(", ", items.Take(Count));
 }

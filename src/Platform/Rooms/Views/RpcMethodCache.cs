@@ -21,7 +21,7 @@ internal sealed class RpcMethod(MethodInfo method, RpcSender from, Type[] parame
     public RpcSender From => from;
 
     /// <summary>Whether the last parameter is the call's message info, which the caller does not send.</summary>
-    public bool TakesInfo => parameters.Length > 0 && parameters[^1] == typeof(PhotonMessageInfo);
+    bool TakesInfo => parameters.Length > 0 && parameters[^1] == typeof(PhotonMessageInfo);
 
     int Sent => TakesInfo ? parameters.Length - 1 : parameters.Length;
 
