@@ -22,7 +22,7 @@ public sealed class LoadProbe : Behaviour, IPunObservable
             return;
         }
         while (stream.HasMoreToRead)
-            stream.ReceiveNext();
+            stream.TryReceiveNext(out short _);
         StreamsReceived++;
     }
 

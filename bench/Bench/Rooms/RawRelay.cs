@@ -74,7 +74,7 @@ public sealed class RawRelay : IDisposable
 
     public CollectorPauses Collections { get; } = new();
 
-    /// <summary>One stretch of <paramref name="seconds"/> of traffic and a short drain; its latencies join the earlier stretches'.</summary>
+    /// <summary>One stretch of <paramref name="seconds"/> of traffic and the drain of its calls; its latencies join the earlier stretches'.</summary>
     public void Stretch(double seconds, int callsPerSecond)
     {
         Collections.Begin();
@@ -120,8 +120,9 @@ public sealed class RawRelay : IDisposable
             }
             Thread.Sleep(1);
         }
+        // The calls still on their way are waited for, so none arrives late in the other side's turn.
         var drain = Stopwatch.StartNew();
-        while (drain.Elapsed < DrainTime)
+        while (delivered < sent * (groupSize - 1) && drain.Elapsed < DrainLimit)
         {
             foreach (var (manager, _) in clients)
                 manager.PollEvents();
@@ -133,7 +134,8 @@ public sealed class RawRelay : IDisposable
     public Result Measured() => new(statistics.Percentile(0.5), statistics.Percentile(0.99), statistics.Percentile(1), sent * (groupSize - 1), delivered,
         loopPeriods.Percentile(0.5), loopPeriods.Percentile(0.99));
 
-    static readonly TimeSpan DrainTime = TimeSpan.FromMilliseconds(500);
+    /// <summary>How long a stretch waits at most for its calls to arrive; the room side waits as long.</summary>
+    public static readonly TimeSpan DrainLimit = TimeSpan.FromSeconds(5);
 
     void Serve()
     {

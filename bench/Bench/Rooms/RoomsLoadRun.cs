@@ -12,7 +12,7 @@ namespace Bench.Rooms;
 /// 50 rooms of 4 clients on loopback against a room server in its own process: every client streams 12 shorts at
 /// 5 per second and sends 10 reliable calls per second. Reports server CPU, delivery latency percentiles and lost
 /// reliable calls. The same traffic through a bare LiteNetLib relay (<see cref="RawRelay"/>) gives the reference for the
-/// quiet p99: the two take turns in stretches of a few seconds, both set up all along, so a machine whose load comes and
+/// quiet p99: the two take turns in stretches of two seconds, both set up all along, so a machine whose load comes and
 /// goes weighs on both alike. With --flood a last stretch runs as long under a flood of forged greetings from 32
 /// connections, and the run fails when the players' p99 latency grows past 1.5 times the quiet figure.
 /// Run: dotnet run -c Release --project bench/Bench -- rooms-load [seconds] [--flood].
@@ -23,7 +23,8 @@ public static class RoomsLoadRun
     const int PlayersPerRoom = 4;
     const int CallsPerSecond = 10;
     const int FloodConnections = 32;
-    const int StretchSeconds = 5;
+    // Short turns: a p99 is decided by a few stalls of the machine, and short turns share them out between the sides.
+    const int StretchSeconds = 2;
 
     public static int Run(string[] args)
     {
@@ -31,6 +32,24 @@ public static class RoomsLoadRun
         var port = FreeUdpPort();
         lastTick = Stopwatch.GetTimestamp();
         using var server = StartServer(port);
+        // The server goes with the run however it ends: one left behind would weigh on every later run. (A failure is
+        // caught to stop it: an exception no one catches ends the process without running finally blocks.)
+        int result;
+        try
+        {
+            result = Measure(args, seconds, port, server);
+        }
+        catch
+        {
+            server.Kill();
+            throw;
+        }
+        server.Kill();
+        return result;
+    }
+
+    static int Measure(string[] args, int seconds, int port, Process server)
+    {
         Thread.Sleep(1500);
         Runtime.Reset();
         var statistics = new LoadStatistics();
@@ -64,10 +83,16 @@ public static class RoomsLoadRun
         var run = new MeasuredRun(clients, own, probes, statistics, server);
         run.Reset();
         var stretches = Math.Max(1, seconds / StretchSeconds);
+        var length = (double)seconds / stretches;
+        // Every other pair of stretches starts with the reference, so a load that rises or falls through the run
+        // weighs on both sides alike.
         for (var i = 0; i < stretches; i++)
         {
-            run.Stretch((double)seconds / stretches);
-            raw.Stretch((double)seconds / stretches, CallsPerSecond);
+            if (i % 2 == 1)
+                raw.Stretch(length, CallsPerSecond);
+            run.Stretch(length);
+            if (i % 2 == 0)
+                raw.Stretch(length, CallsPerSecond);
         }
         var quiet = run.Measured();
         var reference = raw.Measured();
@@ -101,7 +126,6 @@ public static class RoomsLoadRun
         }
         foreach (var client in clients)
             client.Dispose();
-        server.Kill();
         return failed ? 1 : 0;
     }
 
@@ -124,6 +148,7 @@ public static class RoomsLoadRun
     sealed class MeasuredRun(RoomClient[] clients, LoadProbe[] own, List<(RoomClient Client, LoadProbe Probe)> probes, LoadStatistics statistics, Process server)
     {
         readonly int[] sent = new int[clients.Length];
+        readonly (LoadProbe Probe, int Sender)[] copies = Copies(clients, own, probes);
         double seconds;
         double cpuSeconds;
         long expected;
@@ -168,7 +193,8 @@ public static class RoomsLoadRun
             server.Refresh();
             cpuSeconds += (server.TotalProcessorTime - cpuBefore).TotalSeconds;
             streams += probes.Sum(p => (long)p.Probe.StreamsReceived) - streamsBefore;
-            Pump(() => false, "drain", 500, failOnTimeout: false);
+            // The calls still on their way are waited for, so none arrives late in the reference's turn.
+            Pump(() => Delivery() is var (sentSoFar, deliveredSoFar) && deliveredSoFar == sentSoFar, "drain", (int)RawRelay.DrainLimit.TotalMilliseconds, failOnTimeout: false);
             var (expectedAfter, deliveredAfter) = Delivery();
             expected += expectedAfter - expectedBefore;
             delivered += deliveredAfter - deliveredBefore;
@@ -183,16 +209,20 @@ public static class RoomsLoadRun
         {
             var expected = 0L;
             var delivered = 0L;
-            foreach (var (client, probe) in probes)
+            foreach (var (probe, sender) in copies)
             {
-                if (probe == own[Array.IndexOf(clients, client)])
-                    continue;
-                var senderIndex = Array.FindIndex(clients, c => c.CurrentRoom?.Name == client.CurrentRoom?.Name && c.LocalPlayer.ActorNumber == probe.GetComponent<PhotonView>()!.OwnerActorNr);
-                expected += sent[senderIndex];
-                delivered += probe.CallsFrom.GetValueOrDefault(clients[senderIndex].LocalPlayer.ActorNumber);
+                expected += sent[sender];
+                delivered += probe.CallsFrom.GetValueOrDefault(clients[sender].LocalPlayer.ActorNumber);
             }
             return (expected, delivered);
         }
+
+        /// <summary>Each client's copies of the other players' views, with the index of the client who sends on that view.</summary>
+        static (LoadProbe Probe, int Sender)[] Copies(RoomClient[] clients, LoadProbe[] own, List<(RoomClient Client, LoadProbe Probe)> probes) =>
+        [
+            .. probes.Where(p => p.Probe != own[Array.IndexOf(clients, p.Client)]).Select(p => (p.Probe, Array.FindIndex(clients, c =>
+                c.CurrentRoom?.Name == p.Client.CurrentRoom?.Name && c.LocalPlayer.ActorNumber == p.Probe.GetComponent<PhotonView>()!.OwnerActorNr))),
+        ];
     }
 
     static LoadProbe AddView(RoomClient client, int viewId, LoadStatistics statistics)

@@ -32,15 +32,22 @@ public static class PlatformDelivery
         Pending.Add((Time.realtimeSinceStartup + Math.Max(0f, seconds), answer));
     }
 
+    // Runs every frame: the due answers move over in one pass, with no lambda to capture the time (which would cost an
+    // allocation on every frame, answers or not).
     static void RunDue()
     {
         var now = Time.realtimeSinceStartup;
-        foreach (var item in Pending)
-            if (item.due <= now)
-                Due.Add(item);
+        var kept = 0;
+        for (var i = 0; i < Pending.Count; i++)
+        {
+            if (Pending[i].due <= now)
+                Due.Add(Pending[i]);
+            else
+                Pending[kept++] = Pending[i];
+        }
         if (Due.Count == 0)
             return;
-        Pending.RemoveAll(item => item.due <= now);
+        Pending.RemoveRange(kept, Pending.Count - kept);
         foreach (var (_, answer) in Due)
         {
             try

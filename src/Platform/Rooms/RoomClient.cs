@@ -441,7 +441,10 @@ public sealed class RoomClient : IDisposable
         var now = NowMs;
         if (InRoom && now >= nextSerializeMs)
         {
-            nextSerializeMs = now + 1000 / SerializationRate;
+            // On a fixed beat of this client's clock: a late frame does not push the next update later (the rate holds),
+            // and clients started at different times keep apart instead of falling into step after a pause.
+            var period = 1000 / SerializationRate;
+            nextSerializeMs = now - now % period + period;
             Views.SerializeViews();
         }
         if (now >= nextSendMs)

@@ -25,6 +25,21 @@ public sealed class PlatformDeliveryTests : PlatformTestBed
     }
 
     [Fact]
+    public void FramesWaitingForAnAnswerOrWithNoneAllocateNothing()
+    {
+        var ran = false;
+        PlatformDelivery.After(10f, () => ran = true);
+        Tick(10);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        Tick(100);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.False(ran);
+        Assert.Equal(1, PlatformDelivery.PendingCount);
+    }
+
+    [Fact]
     public async Task AnAnswerQueuedFromAnotherThreadRunsOnTheMainThread()
     {
         var onMain = false;

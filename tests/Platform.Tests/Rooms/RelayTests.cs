@@ -99,4 +99,42 @@ public sealed class RelayTests
         Assert.All(views.Where(v => !v.IsMine), v => Assert.True(v.GetComponent<StreamProbe>()!.Received > 0, "the masters' streams went through the server"));
         Assert.Equal(0, bed.ServerAllocatedBytes - before);
     }
+
+    [Fact]
+    public void Typed_calls_and_streams_cost_the_clients_no_allocation_sending_or_receiving()
+    {
+        using var bed = new RoomTestBed();
+        var clients = bed.CreateRoomWith(new RoomOptions { MaxPlayers = 2 }, "a", "b");
+        var probes = clients.Select(client =>
+        {
+            var probe = SceneView(client);
+            var view = probe.GetComponent<PhotonView>()!;
+            view.ObservedComponents = [probe.gameObject.AddComponent<StreamProbe>()];
+            view.Synchronization = ViewSynchronization.Unreliable;
+            return probe;
+        }).ToArray();
+        var stream = probes[1].GetComponent<StreamProbe>()!;
+        var frame = 0;
+        long ClientBytes(int frames)
+        {
+            var serverBefore = bed.ServerAllocatedBytes;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var end = frame + frames; frame < end; frame++)
+            {
+                foreach (var probe in probes)
+                    probe.GetComponent<PhotonView>()!.RPC("Stamp", RpcTarget.Others, frame, (long)frame);
+                bed.Step();
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before - (bed.ServerAllocatedBytes - serverBefore);
+        }
+        // The first frames fill the pools and compile the calls.
+        ClientBytes(200);
+        var (calls, updates) = (probes[1].Stamped, stream.Received);
+
+        var allocated = ClientBytes(200);
+
+        Assert.True(probes[1].Stamped - calls >= 190, "the calls arrived");
+        Assert.True(stream.Received - updates >= 8, "the master's stream arrived");
+        Assert.Equal(0, allocated);
+    }
 }

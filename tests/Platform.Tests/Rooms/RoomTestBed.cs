@@ -38,11 +38,7 @@ internal sealed class RoomTestBed : IDisposable
         };
         Runtime.AddStage(FrameStage.Input, pumpServer);
         roomClock = new RoomClock(Clock, LinkPumpedByFrame: true);
-        Frames = new FramePump(() =>
-        {
-            Clock.Advance(TimeSpan.FromSeconds(Frame));
-            Runtime.Tick(Frame);
-        }, FramesOf(5000));
+        Frames = new FramePump(Step, FramesOf(5000));
         KeepGameOnClock();
         Runtime.ResetCallbacks += KeepGameOnClock;
     }
@@ -105,6 +101,13 @@ internal sealed class RoomTestBed : IDisposable
         Clock.Advance(TimeSpan.FromSeconds(Frame));
         Runtime.Tick(0.0001f);
     });
+
+    /// <summary>One frame, kept out of the story of the waits, so a test can measure what frames alone cost.</summary>
+    public void Step()
+    {
+        Clock.Advance(TimeSpan.FromSeconds(Frame));
+        Runtime.Tick(Frame);
+    }
 
     /// <summary>Runs frames for a while of room time.</summary>
     public void PumpFor(int milliseconds) => Frames.Run(FramesOf(milliseconds), $"{milliseconds} ms of frames");

@@ -8,6 +8,9 @@ public sealed class RpcProbe : Behaviour
 {
     public List<string> Calls { get; } = [];
 
+    /// <summary>Calls of "Stamped", counted without recording them, so taking one allocates nothing.</summary>
+    public int Stamped { get; private set; }
+
     [PunRPC]
     void Hit(short damage, string by, PhotonMessageInfo info) => Calls.Add($"Hit:{damage}:{by}:{info.Sender?.ActorNumber}");
 
@@ -24,6 +27,9 @@ public sealed class RpcProbe : Behaviour
 
     [PunRPC]
     void Numbered(string from, int sequence) => Calls.Add($"{from}:{sequence}");
+
+    [PunRPC]
+    void Stamp(int sequence, long stamp, PhotonMessageInfo info) => Stamped++;
 
     [PunRPC(From = RpcSender.Owner)]
     void OwnersCall() => Calls.Add("OwnersCall");

@@ -22,7 +22,7 @@ public sealed class StreamProbe : Behaviour, IPunObservable
             return;
         }
         for (var i = 0; i < 12; i++)
-            Last[i] = (short)stream.ReceiveNext()!;
+            stream.TryReceiveNext(out Last[i]);
         Received++;
     }
 }

@@ -151,6 +151,40 @@ public sealed class ViewTests
         bed.Pump(() => back.Received > 0, "b's stream now reaches a");
     }
 
+    // Frames that do not divide the update period: each update waits for a frame, but that must not delay the next.
+    [Theory]
+    [InlineData(10, 10)]
+    [InlineData(16, 10)]
+    [InlineData(33, 10)]
+    [InlineData(16, 5)]
+    public void The_stream_keeps_its_rate_whatever_the_frame_length(int frameMs, int rate)
+    {
+        using var engine = new EngineSandbox();
+        var clock = new SteppedClock();
+        using var solo = new RoomClient(new RoomClock(clock, LinkPumpedByFrame: true)) { OfflineMode = true, SerializationRate = rate };
+        solo.CreateRoom("alone");
+        void Frame()
+        {
+            clock.Advance(TimeSpan.FromMilliseconds(frameMs));
+            Runtime.Tick(frameMs / 1000f);
+        }
+        new FramePump(Frame, 100).Until(() => solo.InRoom, "the offline room opens");
+        var go = new GameObject("Streamer");
+        var view = go.AddComponent<PhotonView>();
+        view.Client = solo;
+        view.ViewID = 830;
+        var probe = go.AddComponent<StreamProbe>();
+        view.ObservedComponents = [probe];
+        view.Synchronization = ViewSynchronization.Unreliable;
+        Frame();
+        var start = probe.Seed;
+
+        for (var elapsed = 0; elapsed < 6000; elapsed += frameMs)
+            Frame();
+
+        Assert.InRange(probe.Seed - start, 6 * rate - 1, 6 * rate + 1);
+    }
+
     [Fact]
     public void Added_latency_delays_calls_and_loss_spares_reliable_ones()
     {

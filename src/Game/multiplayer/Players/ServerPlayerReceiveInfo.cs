@@ -38,7 +38,7 @@ public class ServerPlayerReceiveInfo : MonoBehaviourPun, IPunObservable
 
     static Vector3 Read(PhotonStream stream) => new(Value(stream), Value(stream), Value(stream));
 
-    static float Value(PhotonStream stream) => stream.ReceiveNext() is short value ? ClientPlayerSendInfo.Decode(value) : 0f;
+    static float Value(PhotonStream stream) => stream.TryReceiveNext(out short value) ? ClientPlayerSendInfo.Decode(value) : 0f;
 
     [PunRPC(From = RpcSender.Owner)]
     public void StartShoot() => Body?.StartShoot();

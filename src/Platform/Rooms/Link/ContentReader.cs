@@ -10,7 +10,49 @@ internal static class ContentReader
     {
         if (depth > ProtocolLimits.MaxDepth)
             throw new ProtocolException("Content is nested too deep.");
+        return ReadBody((ContentType)reader.ReadByte(), ref reader, room, depth);
+    }
+
+    /// <summary>
+    /// Reads content into the reused values: an array's items one by one, numbers and vectors without boxing; any other
+    /// content (read and checked all the same) gives no values.
+    /// </summary>
+    public static void ReadValues(ref WireReader reader, Room? room, ContentValues into)
+    {
+        into.Clear();
         var type = (ContentType)reader.ReadByte();
+        if (type != ContentType.ObjectArray)
+        {
+            ReadBody(type, ref reader, room, 0);
+            return;
+        }
+        for (var i = reader.ReadCount(1); i > 0; i--)
+            into.Add(ReadValue(ref reader, room, 1));
+    }
+
+    static ContentValue ReadValue(ref WireReader reader, Room? room, int depth)
+    {
+        var type = (ContentType)reader.ReadByte();
+        return type switch
+        {
+            ContentType.Null => ContentValue.Null,
+            ContentType.False => ContentValue.Of(false),
+            ContentType.True => ContentValue.Of(true),
+            ContentType.Byte => ContentValue.Of(reader.ReadByte()),
+            ContentType.Short => ContentValue.Of(reader.ReadShort()),
+            ContentType.Int => ContentValue.Of(reader.ReadInt()),
+            ContentType.Long => ContentValue.Of(reader.ReadLong()),
+            ContentType.Float => ContentValue.Of(reader.ReadFloat()),
+            ContentType.Double => ContentValue.Of(reader.ReadDouble()),
+            ContentType.Vector2 => ContentValue.Of(new Vector2(reader.ReadFloat(), reader.ReadFloat())),
+            ContentType.Vector3 => ContentValue.Of(reader.ReadVector3()),
+            ContentType.Quaternion => ContentValue.Of(ReadQuaternion(ref reader)),
+            _ => ContentValue.OfObject(ReadBody(type, ref reader, room, depth)),
+        };
+    }
+
+    static object? ReadBody(ContentType type, ref WireReader reader, Room? room, int depth)
+    {
         switch (type)
         {
             case ContentType.Null:

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Platform.Rooms.Protocol;
 
 namespace Platform.Rooms;
@@ -31,31 +32,25 @@ internal static class ContentWriter
                 writer.WriteByte((byte)ContentType.Null);
                 break;
             case bool flag:
-                writer.WriteByte((byte)(flag ? ContentType.True : ContentType.False));
+                WriteValue(writer, flag);
                 break;
             case byte number:
-                writer.WriteByte((byte)ContentType.Byte);
-                writer.WriteByte(number);
+                WriteValue(writer, number);
                 break;
             case short number:
-                writer.WriteByte((byte)ContentType.Short);
-                writer.WriteShort(number);
+                WriteValue(writer, number);
                 break;
             case int number:
-                writer.WriteByte((byte)ContentType.Int);
-                writer.WriteInt(number);
+                WriteValue(writer, number);
                 break;
             case long number:
-                writer.WriteByte((byte)ContentType.Long);
-                writer.WriteLong(number);
+                WriteValue(writer, number);
                 break;
             case float number:
-                writer.WriteByte((byte)ContentType.Float);
-                writer.WriteFloat(number);
+                WriteValue(writer, number);
                 break;
             case double number:
-                writer.WriteByte((byte)ContentType.Double);
-                writer.WriteDouble(number);
+                WriteValue(writer, number);
                 break;
             case string text:
                 writer.WriteByte((byte)ContentType.String);
@@ -85,25 +80,20 @@ internal static class ContentWriter
                     writer.WriteString(text);
                 break;
             case Vector2 vector:
-                writer.WriteByte((byte)ContentType.Vector2);
-                writer.WriteFloat(vector.X);
-                writer.WriteFloat(vector.Y);
+                WriteValue(writer, vector);
                 break;
             case Vector3 vector:
-                writer.WriteByte((byte)ContentType.Vector3);
-                writer.WriteVector3(vector);
+                WriteValue(writer, vector);
                 break;
             case Quaternion rotation:
-                writer.WriteByte((byte)ContentType.Quaternion);
-                WriteQuaternion(writer, rotation);
+                WriteValue(writer, rotation);
                 break;
             case Player player:
                 writer.WriteByte((byte)ContentType.Player);
                 writer.WriteInt(player.ActorNumber);
                 break;
             case object?[] values:
-                writer.WriteByte((byte)ContentType.ObjectArray);
-                writer.WriteInt(values.Length);
+                WriteArrayStart(writer, values.Length);
                 foreach (var item in values)
                     Write(writer, item, depth + 1);
                 break;
@@ -113,6 +103,49 @@ internal static class ContentWriter
             default:
                 throw new ArgumentException($"Values of type {value.GetType().Name} cannot be sent.");
         }
+    }
+
+    /// <summary>
+    /// Writes a value as <see cref="Write"/> does; numbers and vectors go straight into the packet, without boxing
+    /// (the type tests fold away for each value type the method is compiled for).
+    /// </summary>
+    public static void WriteValue<T>(WireWriter writer, T value)
+    {
+        if (typeof(T) == typeof(bool))
+            writer.WriteByte((byte)(Unsafe.As<T, bool>(ref value) ? ContentType.True : ContentType.False));
+        else if (typeof(T) == typeof(byte))
+            Tagged(writer, ContentType.Byte).WriteByte(Unsafe.As<T, byte>(ref value));
+        else if (typeof(T) == typeof(short))
+            Tagged(writer, ContentType.Short).WriteShort(Unsafe.As<T, short>(ref value));
+        else if (typeof(T) == typeof(int))
+            Tagged(writer, ContentType.Int).WriteInt(Unsafe.As<T, int>(ref value));
+        else if (typeof(T) == typeof(long))
+            Tagged(writer, ContentType.Long).WriteLong(Unsafe.As<T, long>(ref value));
+        else if (typeof(T) == typeof(float))
+            Tagged(writer, ContentType.Float).WriteFloat(Unsafe.As<T, float>(ref value));
+        else if (typeof(T) == typeof(double))
+            Tagged(writer, ContentType.Double).WriteDouble(Unsafe.As<T, double>(ref value));
+        else if (typeof(T) == typeof(Vector2))
+        {
+            var vector = Unsafe.As<T, Vector2>(ref value);
+            Tagged(writer, ContentType.Vector2).WriteFloat(vector.X);
+            writer.WriteFloat(vector.Y);
+        }
+        else if (typeof(T) == typeof(Vector3))
+            Tagged(writer, ContentType.Vector3).WriteVector3(Unsafe.As<T, Vector3>(ref value));
+        else if (typeof(T) == typeof(Quaternion))
+            WriteQuaternion(Tagged(writer, ContentType.Quaternion), Unsafe.As<T, Quaternion>(ref value));
+        else
+            Write(writer, value);
+    }
+
+    /// <summary>Starts an array of values, whose items follow one by one.</summary>
+    public static void WriteArrayStart(WireWriter writer, int count) => Tagged(writer, ContentType.ObjectArray).WriteInt(count);
+
+    static WireWriter Tagged(WireWriter writer, ContentType type)
+    {
+        writer.WriteByte((byte)type);
+        return writer;
     }
 
     public static void WriteTable(WireWriter writer, IDictionary<object, object?>? table, int depth = 0)

@@ -11,11 +11,13 @@ public sealed class PhotonAnimatorView : MonoBehaviourPun, IPunObservable
 
     Animator? _animator;
     int[] _ids = [];
+    float[] _sent = [];
 
     protected override void Awake()
     {
         _animator = GetComponent<Animator>();
         _ids = Array.ConvertAll(SynchronizedParameters, Animator.StringToHash);
+        _sent = new float[_ids.Length];
         photonView?.Observe(this);
     }
 
@@ -23,10 +25,13 @@ public sealed class PhotonAnimatorView : MonoBehaviourPun, IPunObservable
     {
         if (stream.IsWriting)
         {
-            stream.SendNext(Array.ConvertAll(_ids, id => _animator.Exists() ? _animator.GetFloat(id) : 0f));
+            // The values are written out at once, so one array serves every update.
+            for (var i = 0; i < _ids.Length; i++)
+                _sent[i] = _animator.Exists() ? _animator.GetFloat(_ids[i]) : 0f;
+            stream.SendNext(_sent);
             return;
         }
-        if (stream.ReceiveNext() is not float[] received || !_animator.Exists())
+        if (!stream.TryReceiveNext(out float[] received) || !_animator.Exists())
             return;
         for (var i = 0; i < Math.Min(_ids.Length, received.Length); i++)
             _animator.SetFloat(_ids[i], received[i]);

@@ -26,9 +26,9 @@ public sealed class PhotonTransformView : MonoBehaviourPun, IPunObservable
             stream.SendNext(transform.rotation);
             return;
         }
-        if (stream.ReceiveNext() is Vector3 position)
+        if (stream.TryReceiveNext(out Vector3 position))
             _targetPosition = position;
-        if (stream.ReceiveNext() is Quaternion rotation)
+        if (stream.TryReceiveNext(out Quaternion rotation))
             _targetRotation = rotation;
         if (!_received)
             transform.SetPositionAndRotation(_targetPosition, _targetRotation);

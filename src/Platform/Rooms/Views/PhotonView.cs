@@ -70,7 +70,19 @@ public sealed class PhotonView : Behaviour
     public static PhotonView? Find(int viewId) => PhotonNetwork.Client.Views.Find(viewId);
 
     /// <summary>Calls the [PunRPC] method of that name on this view's object on the target clients.</summary>
-    public void RPC(string methodName, RpcTarget target, params object?[] parameters) => Client.Views.SendRpc(this, methodName, target, parameters);
+    public void RPC(string methodName, RpcTarget target, params object?[] parameters) => Client.Views.SendRpc(this, methodName, target, new BoxedArguments(parameters));
+
+    // The typed forms write each argument straight into the packet: a call every frame boxes nothing.
+    public void RPC<T1>(string methodName, RpcTarget target, T1 first) => Client.Views.SendRpc(this, methodName, target, new RpcArguments<T1>(first));
+
+    public void RPC<T1, T2>(string methodName, RpcTarget target, T1 first, T2 second) =>
+        Client.Views.SendRpc(this, methodName, target, new RpcArguments<T1, T2>(first, second));
+
+    public void RPC<T1, T2, T3>(string methodName, RpcTarget target, T1 first, T2 second, T3 third) =>
+        Client.Views.SendRpc(this, methodName, target, new RpcArguments<T1, T2, T3>(first, second, third));
+
+    public void RPC<T1, T2, T3, T4>(string methodName, RpcTarget target, T1 first, T2 second, T3 third, T4 fourth) =>
+        Client.Views.SendRpc(this, methodName, target, new RpcArguments<T1, T2, T3, T4>(first, second, third, fourth));
 
     public void TransferOwnership(Player newOwner) => TransferOwnership(newOwner.ActorNumber);
 

@@ -1,13 +1,57 @@
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
+using Engine;
 
 namespace Platform.Rooms;
 
-/// <summary>A method remote calls reach, whose calls it takes, and its parameter types (read once: reflection copies them on every ask).</summary>
-internal sealed record RpcMethod(MethodInfo Method, RpcSender From, Type[] Parameters)
+/// <summary>
+/// A method remote calls reach, whose calls it takes, and its parameter types (read once: reflection copies them on
+/// every ask). It is called through a delegate compiled on its first call, which hands it each argument by its own type,
+/// so a call boxes nothing on the way in.
+/// </summary>
+internal sealed class RpcMethod(MethodInfo method, RpcSender from, Type[] parameters)
 {
+    static readonly MethodInfo GetValue = typeof(ContentValue).GetMethod(nameof(ContentValue.Get))!;
+
+    Action<Component, ContentValue[], PhotonMessageInfo>? invoker;
+
+    public MethodInfo Method => method;
+
+    public RpcSender From => from;
+
     /// <summary>Whether the last parameter is the call's message info, which the caller does not send.</summary>
-    public bool TakesInfo => Parameters.Length > 0 && Parameters[^1] == typeof(PhotonMessageInfo);
+    bool TakesInfo => parameters.Length > 0 && parameters[^1] == typeof(PhotonMessageInfo);
+
+    int Sent => TakesInfo ? parameters.Length - 1 : parameters.Length;
+
+    /// <summary>Whether the arguments are as many as the method takes (its message info aside) and each fits its parameter.</summary>
+    public bool Fits(ContentValues arguments)
+    {
+        if (arguments.Count != Sent)
+            return false;
+        for (var i = 0; i < arguments.Count; i++)
+        {
+            if (!arguments[i].Fits(parameters[i]))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Calls the method on the component with arguments it <see cref="Fits"/>.</summary>
+    public void Invoke(Component target, ContentValues arguments, PhotonMessageInfo info) => (invoker ??= Compile())(target, arguments.Items, info);
+
+    Action<Component, ContentValue[], PhotonMessageInfo> Compile()
+    {
+        var target = Expression.Parameter(typeof(Component), "target");
+        var values = Expression.Parameter(typeof(ContentValue[]), "values");
+        var info = Expression.Parameter(typeof(PhotonMessageInfo), "info");
+        var arguments = parameters.Select((type, i) => i < Sent
+            ? Expression.Call(Expression.ArrayAccess(values, Expression.Constant(i)), GetValue.MakeGenericMethod(type))
+            : (Expression)info);
+        var call = Expression.Call(Expression.Convert(target, method.DeclaringType!), method, arguments);
+        return Expression.Lambda<Action<Component, ContentValue[], PhotonMessageInfo>>(call, target, values, info).Compile();
+    }
 }
 
 /// <summary>The [PunRPC] methods of each type by name, found once per type.</summary>
@@ -30,21 +74,5 @@ internal static class RpcMethodCache
             }
         }
         return methods.GroupBy(m => m.Method.Name, StringComparer.Ordinal).ToDictionary(g => g.Key, g => g.ToArray(), StringComparer.Ordinal);
-    }
-
-    /// <summary>Arguments as the method takes them (a trailing message info added when it asks for one), or null when they do not fit.</summary>
-    public static object?[]? Fit(RpcMethod method, object?[] arguments, PhotonMessageInfo info)
-    {
-        var parameters = method.Parameters;
-        var withInfo = parameters.Length == arguments.Length + 1 && method.TakesInfo;
-        if (parameters.Length != arguments.Length && !withInfo)
-            return null;
-        for (var i = 0; i < arguments.Length; i++)
-        {
-            var type = parameters[i];
-            if (arguments[i] is null ? type.IsValueType && Nullable.GetUnderlyingType(type) is null : !type.IsInstanceOfType(arguments[i]))
-                return null;
-        }
-        return withInfo ? [.. arguments, info] : arguments;
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Engine;
 using LiteNetLib;
 using Platform.Rooms.Protocol;
@@ -17,7 +16,9 @@ public sealed class ViewRegistry
     readonly WireWriter rpcWriter = new(256);
     readonly PhotonStream stream = new();
     readonly List<PhotonView> scratch = [];
-    readonly Stack<List<Component>> componentLists = [];
+    readonly Stack<CallScratch> calls = [];
+    readonly RpcNames rpcNames = new();
+    readonly ContentValues received = new();
     int lastAllocated;
 
     internal ViewRegistry(RoomClient client) => this.client = client;
@@ -67,7 +68,7 @@ public sealed class ViewRegistry
         return false;
     }
 
-    internal void SendRpc(PhotonView view, string methodName, RpcTarget target, object?[] parameters)
+    internal void SendRpc<TArguments>(PhotonView view, string methodName, RpcTarget target, TArguments arguments) where TArguments : struct, IRpcArguments
     {
         if (view.ViewID == 0)
         {
@@ -85,7 +86,7 @@ public sealed class ViewRegistry
             writer.WriteByte((byte)(target == RpcTarget.All ? RpcTarget.Others : target));
             try
             {
-                ContentWriter.Write(writer, parameters);
+                arguments.Write(writer);
             }
             catch (ArgumentException e)
             {
@@ -94,8 +95,12 @@ public sealed class ViewRegistry
             }
             client.Queue(writer, DeliveryMethod.ReliableOrdered);
         }
-        if (localToo)
-            Invoke(view, methodName, parameters, client.LocalPlayer.ActorNumber, client.LocalPlayer);
+        if (!localToo)
+            return;
+        var call = RentCall();
+        arguments.CopyTo(call.Arguments);
+        Invoke(view, methodName, call, client.LocalPlayer.ActorNumber, client.LocalPlayer);
+        ReturnCall(call);
     }
 
     internal void TransferOwnership(PhotonView view, int newOwner)
@@ -236,16 +241,21 @@ public sealed class ViewRegistry
     internal void ReceiveRpc(int sender, ref WireReader reader)
     {
         var viewId = reader.ReadInt();
-        var method = reader.ReadString();
+        var method = rpcNames.Read(ref reader);
         reader.ReadByte();
-        var arguments = ContentReader.Read(ref reader, client.CurrentRoom) as object?[] ?? [];
-        var view = Find(viewId);
-        if (view is null)
+        var call = RentCall();
+        try
         {
-            Debug.LogWarning($"Remote call \"{method}\" for unknown view {viewId} from #{sender:00}; dropped.");
-            return;
+            ContentReader.ReadValues(ref reader, client.CurrentRoom, call.Arguments);
+            if (Find(viewId) is { } view)
+                Invoke(view, method, call, sender, client.CurrentRoom?.GetPlayer(sender));
+            else
+                Debug.LogWarning($"Remote call \"{method}\" for unknown view {viewId} from #{sender:00}; dropped.");
         }
-        Invoke(view, method, arguments, sender, client.CurrentRoom?.GetPlayer(sender));
+        finally
+        {
+            ReturnCall(call);
+        }
     }
 
     internal void ReceiveSerialize(int sender, ref WireReader reader)
@@ -259,10 +269,10 @@ public sealed class ViewRegistry
                 ContentValidator.Skip(ref reader);
                 continue;
             }
-            var values = ContentReader.Read(ref reader, client.CurrentRoom) as object?[] ?? [];
+            ContentReader.ReadValues(ref reader, client.CurrentRoom, received);
             var info = new PhotonMessageInfo(client.CurrentRoom?.GetPlayer(sender), view, Time.realtimeSinceStartup);
             // The components read on where the previous one stopped, in the order they wrote.
-            stream.BeginRead(values);
+            stream.BeginRead(received);
             foreach (var component in view.ObservedComponents)
             {
                 if (component is IPunObservable observable && component.Exists())
@@ -354,38 +364,45 @@ public sealed class ViewRegistry
         return instance;
     }
 
-    void Invoke(PhotonView view, string methodName, object?[] arguments, int senderActor, Player? sender)
+    // A call may add or remove components of the view's object, or make a call of its own: each call walks a copy
+    // of its own of the components and keeps its own arguments, in scratch kept for reuse.
+    CallScratch RentCall() => calls.TryPop(out var kept) ? kept : new CallScratch();
+
+    void ReturnCall(CallScratch call)
+    {
+        call.Arguments.Clear();
+        call.Components.Clear();
+        calls.Push(call);
+    }
+
+    void Invoke(PhotonView view, string methodName, CallScratch call, int senderActor, Player? sender)
     {
         var info = new PhotonMessageInfo(sender, view, Time.realtimeSinceStartup);
         var called = false;
         RpcSender? refusedBy = null;
-        // A call may add or remove components of the view's object, or make a call of its own: each walk is over a
-        // copy of its own, taken from lists kept for reuse.
-        var components = componentLists.TryPop(out var kept) ? kept : [];
-        view.gameObject.GetComponents(components);
-        foreach (var component in components)
+        var arguments = call.Arguments;
+        view.gameObject.GetComponents(call.Components);
+        foreach (var component in call.Components)
         {
             foreach (var method in RpcMethodCache.Find(component.GetType(), methodName))
             {
-                if (RpcMethodCache.Fit(method, arguments, info) is not { } fitted)
+                if (!method.Fits(arguments))
                     continue;
                 called = true;
                 if (Allows(method.From, view, senderActor))
-                    Call(method.Method, component, fitted, view, methodName);
+                    Call(method, component, arguments, info);
                 else
                     refusedBy = method.From;
                 break;
             }
         }
-        components.Clear();
-        componentLists.Push(components);
         if (refusedBy is { } rule)
         {
             client.RefusedRemoteCalls++;
             Debug.LogWarning($"Remote call \"{methodName}\" on {view} from #{senderActor:00}, who is not the {(rule == RpcSender.Owner ? "view's owner" : "master client")}; refused.");
         }
         if (!called)
-            Debug.LogError($"Remote call \"{methodName}\" found no [PunRPC] method taking ({string.Join(", ", arguments.Select(a => a?.GetType().Name ?? "null"))}) on {view.name}.");
+            Debug.LogError($"Remote call \"{methodName}\" found no [PunRPC] method taking ({string.Join(", ", arguments.Items.Take(arguments.Count).Select(a => a.Type?.Name ?? "null"))}) on {view.name}.");
     }
 
     /// <summary>Whether the method's rule lets the call through; outside an online room every call is this client's own.</summary>
@@ -410,20 +427,23 @@ public sealed class ViewRegistry
         }
     }
 
-    static void Call(MethodInfo method, Component component, object?[] arguments, PhotonView view, string what)
+    static void Call(RpcMethod method, Component component, ContentValues arguments, PhotonMessageInfo info)
     {
         try
         {
-            method.Invoke(component, arguments);
-        }
-        catch (TargetInvocationException e) when (e.InnerException is not null)
-        {
-            Debug.LogException(e.InnerException);
+            method.Invoke(component, arguments, info);
         }
         catch (Exception e)
         {
-            Debug.LogError($"{what} on {view.name} failed: {e.Message}");
             Debug.LogException(e);
         }
+    }
+
+    /// <summary>What one call needs while it runs: its arguments and the components it walks.</summary>
+    sealed class CallScratch
+    {
+        public ContentValues Arguments { get; } = new();
+
+        public List<Component> Components { get; } = [];
     }
 }

@@ -28,11 +28,11 @@ public class EnemyAi_NetworkControl : Behaviour
             Enemy!.PhotonViewEnemy!.RPC(call, RpcTarget.Others, arguments);
     }
 
-    // Aim and target go out every frame: their arguments are boxed only when a call is sent at all.
+    // Aim and target go out every frame: the typed call writes the argument into the packet without boxing it.
     void SendOne<T>(string call, T argument)
     {
         if (Sending)
-            Send(call, argument);
+            Enemy!.PhotonViewEnemy!.RPC(call, RpcTarget.Others, argument);
     }
 
     bool FromMaster(PhotonMessageInfo info, string call)
