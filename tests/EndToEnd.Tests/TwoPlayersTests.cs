@@ -64,9 +64,9 @@ public sealed partial class TwoPlayersTests(ITestOutputHelper output)
         TwoPlayersTiming.Finish(session, [master, other], joinToStart, HangGuard.Limit, output);
         AssertSameMatch(session, master, other);
         foreach (var game in new[] { master, other })
-            foreach (var shot in new[] { "lobby", "countdown", "respawn", "fight", "end" })
+            foreach (var shot in new[] { "lobby", "countdown", "respawn", "yard", "fight", "end" })
                 Assert.True(File.Exists(Path.Combine(session.Results, game.Name, shot + ".png")), $"{game.Name} took no {shot} screenshot");
-        LookGallery.Keep("pvp-yard", Path.Combine(session.Results, master.Name, "fight.png"));
+        LookGallery.Keep("pvp-yard", Path.Combine(session.Results, master.Name, "yard.png"));
     }
 
     // Both clients name the same deaths, scores and end, in the same order, and each respawn on both sides.
