@@ -132,6 +132,8 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         }
         if (PanelOfALoadedGun() is { } loaded)
             TapScreen(ScriptPlayer.Middle(loaded));
+        AimOverTheShoulder(fought);
+        fought = false;
         decide -= dt;
         if (target is not null && (!target.Exists() || Dead(target)))
             target = null;
@@ -169,8 +171,9 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         var destination = Destination();
         var post = button is null && spot is null && destination is null ? Post?.Invoke() : null;
         var atPost = post is { } held && Vector3.Distance(Flat(held.Place), Flat(at)) < PostReach;
-        hands.Look(camera, WithinOneDrag(camera, work is { } sign && enemy is null ? sign : enemy is not null ? enemy.transform.position + aimPoint : atPost ? post!.Value.Watch : null));
-        hands.Shoot(enemy is not null && AimError.Length() < FireCone && HoldsFireOn?.Invoke(enemy) != true);
+        var resting = enemy is not null && RestsTheGun(camera, enemy);
+        hands.Look(camera, WithinOneDrag(camera, work is { } sign && enemy is null ? sign : enemy is not null ? AimAt(camera, enemy, resting) : atPost ? post!.Value.Watch : null));
+        hands.Shoot(enemy is not null && !resting && AimError.Length() < FireCone && HoldsFireOn?.Invoke(enemy) != true);
         // With a sign to work the player stops only for a close enemy; on the way out for one near enough to shoot
         // him down in the open (a shotgun's reach), else he runs and guns; elsewhere he takes on whoever he sees.
         // A team-mate's revive cannot wait for a fight, nor for the player's own health to come back: only an enemy
@@ -188,6 +191,7 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
             if (Ducks(camera, at, enemy))
                 return;
             Doing = (InCover() ? "fighting from cover " : "fighting ") + enemy.name;
+            fought = true;
             hands.StopMoving();
             return;
         }
@@ -265,6 +269,47 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
 
     const float PostReach = 4f;
 
+    // Whether the player stood to fight in the last frame.
+    bool fought;
+
+    // Standing to fight he aims over the shoulder, which narrows the spread; on the move, at work or lying low he
+    // lowers the gun, as aiming would lean him out of his cover.
+    void AimOverTheShoulder(bool wanted)
+    {
+        if (Look.SmallZoom == wanted || EngineObject.FindObjectOfType<SetControls>() is not { } controls)
+            return;
+        var button = controls.AimRight is { activeInHierarchy: true } right ? right : controls.AimLeft is { activeInHierarchy: true } left ? left : null;
+        if (button?.GetComponent<RectTransform>() is { } rect)
+            TapScreen(ScriptPlayer.Middle(rect));
+    }
+
+    // Half the width of a body the shots are meant for; a spread wider than it at the target's range sends most wide.
+    const float TorsoHalfWidth = 0.3f, ClearOfTheBody = 1.2f;
+    bool gunResting;
+
+    // A spreading gun is fired in bursts: once the shots spread wider than the body at the target's range, the player
+    // holds fire until the accuracy has come back, as a person who sees his shots go wide does. At a range where even
+    // a rested gun spreads wider, a burst is a few shots.
+    bool RestsTheGun(Camera camera, EnemyAi_Container enemy)
+    {
+        if (ResourceManager.PlayerContainer?.InventorySc?.CurrentWeapon is not { } gun || !gun.Exists())
+            return gunResting = false;
+        var accuracy = gun.AccuracyProperties;
+        var ceiling = accuracy.Accuracy + (Look.SmallZoom ? accuracy.AccuracyAimOverShoulderBonus : 0f);
+        var range = Vector3.Distance(camera.transform.position, enemy.transform.position + aimPoint);
+        var metresPerPixel = 2f * MathF.Tan(camera.fieldOfView * MathF.PI / 360f) * range / Screen.height;
+        var spread = (1f - gun.CurrentAccuracy) * gun.CrosshairDiameter * metresPerPixel;
+        gunResting = gunResting
+            ? gun.CurrentAccuracy < ceiling - accuracy.AccuracyReductionPerBullet && spread > TorsoHalfWidth * 0.6f
+            : gun.CurrentAccuracy < ceiling - 3f * accuracy.AccuracyReductionPerBullet && spread > TorsoHalfWidth;
+        return gunResting;
+    }
+
+    // The body's aim point; while the gun rests a point beside the body, so the automatic shooting, which fires at
+    // whatever the crosshair is on, holds fire too.
+    Vector3 AimAt(Camera camera, EnemyAi_Container enemy, bool resting) =>
+        enemy.transform.position + aimPoint + (resting ? Vector3.Normalize(Flat(camera.transform.right)) * ClearOfTheBody : Vector3.Zero);
+
     // By the post he takes the nearest cover the enemy in sight (if any) cannot see behind, and fights from it.
     void HoldPost(Camera camera, Vector3 at, Vector3 place, bool atPost, EnemyAi_Container? enemy, float dt)
     {
@@ -284,6 +329,7 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         if (enemy is not null && Ducks(camera, at, enemy))
             return;
         Doing = enemy is null ? "holding " + place : "holding " + place + " against " + enemy.name;
+        fought = enemy is not null;
         hands.StopMoving();
     }
 
