@@ -120,7 +120,8 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         if (Control3dButtons.AllButtons.FirstOrDefault(b => b.Exists() && b.ActionStatus is Enumerations.ActionStatus.Approaching or Enumerations.ActionStatus.Placing
             && (!MPHelper.IsMultiplayer() || b.GetOwner() == b.LocalPlayerId())) is { } busy)
         {
-            if (busy.ActionStatus == Enumerations.ActionStatus.Approaching && ResourceManager.PlayerContainer?.PlayerControlSc?.Agent is { } agent
+            // A crew's player steps aside from such a walk his own way, round the team-mate on the drill's places.
+            if (!MPHelper.IsMultiplayer() && busy.ActionStatus == Enumerations.ActionStatus.Approaching && ResourceManager.PlayerContainer?.PlayerControlSc?.Agent is { } agent
                 && ApproachStalled(at, agent.destination, dt))
             {
                 Doing = "breaking off the walk to " + busy.name;
