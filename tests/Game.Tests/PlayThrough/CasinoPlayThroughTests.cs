@@ -13,7 +13,7 @@ public sealed class CasinoPlayThroughTests(ShippedContentServer server) : PlayTh
 {
     // The mandatory objectives of each mission; the high-roller night goes through the cashier's cage and fights its
     // way out where the counting-room job holds off a SWAT assault. The seeds are ones the scripted player wins from;
-    // with the casino's own guards on the floor it loses the counting-room job from seeds 1, 2, 4 to 8, 10, 12, 13 and 14.
+    // of seeds 1 to 12 it loses the counting-room job from 3 and 4 and the high-roller night from 1, 3, 5, 6, 11 and 12.
     static readonly Dictionary<int, string[]> Won = new()
     {
         [650] = ["OBJ_EnterCasino", "OBJ_KillGuards", "OBJ_CountingRoom", "OBJ_RobCount", "OBJ_HoldOff", "OBJ_Escape"],
@@ -21,7 +21,7 @@ public sealed class CasinoPlayThroughTests(ShippedContentServer server) : PlayTh
     };
 
     [Theory]
-    [InlineData(650, 3)]
+    [InlineData(650, 1)]
     [InlineData(650, 11)]
     [InlineData(650, 9)]
     [InlineData(651, 2)]

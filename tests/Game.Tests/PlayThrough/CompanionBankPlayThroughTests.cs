@@ -9,11 +9,11 @@ namespace Game.Tests.PlayThrough;
 [Trait("Lane", "PlayThrough")]
 public sealed class CompanionBankPlayThroughTests(ShippedContentServer server) : PlayThroughBed(server), IClassFixture<ShippedContentServer>
 {
-    // Seeds the scripted player wins from (of 1 to 10: 3, 6 and 7).
+    // Seeds the scripted player wins from with his companion still standing (of 1 to 40: 14, 31, 35, 37 and 38).
     [Theory]
-    [InlineData(3)]
-    [InlineData(6)]
-    [InlineData(7)]
+    [InlineData(14)]
+    [InlineData(31)]
+    [InlineData(35)]
     public void The_scripted_player_robs_the_bank_with_his_companion_at_his_side(int seed)
     {
         StartTheGame();

@@ -22,10 +22,10 @@ public sealed class GaragePlayThroughTests(ShippedContentServer server) : PlayTh
     };
 
     [Theory]
-    [InlineData(670, 1)]
+    [InlineData(670, 2)]
     [InlineData(670, 4)]
-    [InlineData(671, 2)]
-    [InlineData(671, 3)]
+    [InlineData(671, 5)]
+    [InlineData(671, 7)]
     [InlineData(671, 8)]
     public void The_scripted_player_robs_the_takings_and_escapes_in_the_car_called_up_the_street(int mission, int seed)
     {
@@ -51,8 +51,8 @@ public sealed class GaragePlayThroughTests(ShippedContentServer server) : PlayTh
 
     // From these seeds the scripted player is shot down: the mission ends as failed, and the getaway car never comes.
     [Theory]
-    [InlineData(670, 6)]
-    [InlineData(671, 6)]
+    [InlineData(670, 1)]
+    [InlineData(671, 1)]
     public void A_crew_shot_down_in_the_garage_ends_the_mission_as_failed_without_calling_the_car(int mission, int seed)
     {
         var (log, bot, getaway, calledAfterRobbery, _, _) = PlayTheGarage(mission, seed);

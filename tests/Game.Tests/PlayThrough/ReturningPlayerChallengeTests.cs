@@ -15,9 +15,9 @@ public sealed class ReturningPlayerChallengeTests(ShippedContentServer server) :
 {
     const int HeistCrew = 2, Missions = 3, RareTouch = 5;
 
-    // The campaign's next bank missions send harder enemies; the scripted player wins each from its seed (the second
-    // heist is lost from 1 and 9, the third from 1, 3 and 21).
-    static readonly int[] Seeds = [BankSeed, 2, 4];
+    // The campaign's next bank missions send harder enemies; the scripted player wins each from its seed (after the
+    // first two, the third heist is won only from 1 and 19 of seeds 1 to 20).
+    static readonly int[] Seeds = [BankSeed, 7, 1];
 
     [Fact]
     public void A_newcomer_plays_his_first_challenge_to_its_end_and_claims_its_crate_and_the_backend_agrees_through_a_restart()

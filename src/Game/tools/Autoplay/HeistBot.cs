@@ -35,7 +35,9 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
     EnemyAi_Container? aimedAt;
     const float CoverSearch = 7f, CoverReach = 0.35f, ShelterSeconds = 4f;
     float sheltering;
-    CoverData? shelter;
+    CoverData? shelter, loweredAt;
+    float lowered;
+    const float LoweringSeconds = 1.2f;
     EnemyAi_Container? shelterFrom;
     float aimedHealth, aimedSince;
     const float LowHealth = 0.35f, RecoveredHealth = 0.8f, PointBlank = 3f;
@@ -80,6 +82,7 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
     public void Step(float dt)
     {
         clock += dt;
+        WatchHealth();
         Progress.Observe(Doing);
         TouchHands.UseTouchControls();
         // A tap is a finger down for a moment and up for a moment, so each one begins anew.
@@ -117,11 +120,23 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         if (Control3dButtons.AllButtons.FirstOrDefault(b => b.Exists() && b.ActionStatus is Enumerations.ActionStatus.Approaching or Enumerations.ActionStatus.Placing
             && (!MPHelper.IsMultiplayer() || b.GetOwner() == b.LocalPlayerId())) is { } busy)
         {
+            // A crew's player steps aside from such a walk his own way, round the team-mate on the drill's places.
+            if (!MPHelper.IsMultiplayer() && busy.ActionStatus == Enumerations.ActionStatus.Approaching && ResourceManager.PlayerContainer?.PlayerControlSc?.Agent is { } agent
+                && ApproachStalled(at, agent.destination, dt))
+            {
+                Doing = "breaking off the walk to " + busy.name;
+                brokenOff = busy;
+                hands.Walk(camera, at, agent.destination, dt);
+                return;
+            }
+            if (busy == brokenOff && busy.ActionStatus == Enumerations.ActionStatus.Placing)
+                brokenOff = null;
             Doing = "placing at " + busy.name;
             hands.Release();
             hands.Shoot(false);
             return;
         }
+        approachNearest = float.MaxValue;
         // A player held still for half the idle check's limit (an enemy he cannot reach, a wait) turns his view a
         // little, as a person looking round would, or the check would take him out of the match.
         if (player.GetComponent<AFKDetector>() is { } afk && afk.Exists() && afk.Idleness is { Limit: > 0 } idleness && idleness.Idle * 2 >= idleness.Limit)
@@ -132,6 +147,8 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         }
         if (PanelOfALoadedGun() is { } loaded)
             TapScreen(ScriptPlayer.Middle(loaded));
+        AimOverTheShoulder(fought);
+        fought = false;
         decide -= dt;
         if (target is not null && (!target.Exists() || Dead(target)))
             target = null;
@@ -156,7 +173,8 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         var putOff = PutsOffSigns?.Invoke() == true;
         var urgent = !putOff && PreferredButton?.Invoke() is { } first && Workable(first) ? first : null;
         var button = putOff ? null : urgent ?? NearestButton(at);
-        var tapping = button is not null && Vector3.Distance(Flat(button.transform.position), Flat(at)) < ButtonReach;
+        var tapping = button is not null && Vector3.Distance(Flat(button.transform.position), Flat(at)) < ButtonReach
+            && (button != brokenOff || Vector3.Distance(Flat(button.GetClosestPosition().position), Flat(at)) < OnThePoint);
         // A vault door the objective names is blown by a charge at each weak spot, and a hinged door in the way is
         // opened, drilled or blown through its marker: each is tapped as a sign is. A marker shows only to a player
         // at its door, so one that shows stands between him and the sign he walks to, and is worked first.
@@ -169,8 +187,9 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         var destination = Destination();
         var post = button is null && spot is null && destination is null ? Post?.Invoke() : null;
         var atPost = post is { } held && Vector3.Distance(Flat(held.Place), Flat(at)) < PostReach;
-        hands.Look(camera, WithinOneDrag(camera, work is { } sign && enemy is null ? sign : enemy is not null ? enemy.transform.position + aimPoint : atPost ? post!.Value.Watch : null));
-        hands.Shoot(enemy is not null && AimError.Length() < FireCone && HoldsFireOn?.Invoke(enemy) != true);
+        var resting = enemy is not null && RestsTheGun(camera, enemy);
+        hands.Look(camera, WithinOneDrag(camera, work is { } sign && enemy is null ? sign : enemy is not null ? AimAt(camera, enemy, resting) : atPost ? post!.Value.Watch : null));
+        hands.Shoot(enemy is not null && !resting && AimError.Length() < FireCone && HoldsFireOn?.Invoke(enemy) != true);
         // With a sign to work the player stops only for a close enemy; on the way out for one near enough to shoot
         // him down in the open (a shotgun's reach), else he runs and guns; elsewhere he takes on whoever he sees.
         // A team-mate's revive cannot wait for a fight, nor for the player's own health to come back: only an enemy
@@ -179,15 +198,31 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         if ((destination is null || Escaping()) && enemy is not null && Vector3.Distance(enemy.transform.position, at) < fightRange)
         {
             // A cover near by that the enemy cannot see behind is taken first: letting go inside its trigger takes it.
-            if (!InCover() && Shelter(at, enemy, dt) is { } shelter && Vector3.Distance(Flat(shelter), Flat(at)) > CoverReach)
+            // Hurt in the open, he keeps making for cover however long the walk has taken.
+            if (!InCover() && Recovering())
+                sheltering = 0f;
+            var cover = InCover() ? null : Shelter(at, enemy, dt);
+            if (cover is { } shelter && Vector3.Distance(Flat(shelter), Flat(at)) > CoverReach)
             {
                 Doing = "taking cover from " + enemy.name;
                 hands.Walk(camera, at, shelter, dt);
                 return;
             }
+            // The cover is taken when the stick is let go, but not with the gun raised over the shoulder, nor while
+            // it fires: at the point he lowers it and turns the crosshair off the enemy for a moment, once a point,
+            // so a cover that will not take him does not keep him from the fight.
+            if (cover is not null && Lowering(dt))
+            {
+                Doing = "settling into cover from " + enemy.name;
+                hands.StopMoving();
+                hands.Look(camera, WithinOneDrag(camera, AimAt(camera, enemy, resting: true)));
+                hands.Shoot(false);
+                return;
+            }
             if (Ducks(camera, at, enemy))
                 return;
             Doing = (InCover() ? "fighting from cover " : "fighting ") + enemy.name;
+            fought = true;
             hands.StopMoving();
             return;
         }
@@ -265,6 +300,64 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
 
     const float PostReach = 4f;
 
+    // The character's own walk to a sign's point can stop short of it and stand there for good, his hands off the
+    // game: once it has come no nearer for a while, the player pushes the stick, which breaks the walk off, walks to
+    // the point himself and taps the sign from on it, which sets the character there at once.
+    const float StalledApproachSeconds = 2f, OnThePoint = 0.8f;
+    float approachNearest = float.MaxValue, approachStill;
+    New3dButtons? brokenOff;
+
+    bool ApproachStalled(Vector3 at, Vector3 point, float dt)
+    {
+        var left = Vector3.Distance(Flat(at), Flat(point));
+        if (left < approachNearest - 0.2f)
+            (approachNearest, approachStill) = (left, 0f);
+        else
+            approachStill += dt;
+        return approachStill > StalledApproachSeconds;
+    }
+
+    // Whether the player stood to fight in the last frame.
+    bool fought;
+
+    // Standing to fight he aims over the shoulder, which narrows the spread; on the move, at work or lying low he
+    // lowers the gun, as aiming would lean him out of his cover.
+    void AimOverTheShoulder(bool wanted)
+    {
+        if (Look.SmallZoom == wanted || EngineObject.FindObjectOfType<SetControls>() is not { } controls)
+            return;
+        var button = controls.AimRight is { activeInHierarchy: true } right ? right : controls.AimLeft is { activeInHierarchy: true } left ? left : null;
+        if (button?.GetComponent<RectTransform>() is { } rect)
+            TapScreen(ScriptPlayer.Middle(rect));
+    }
+
+    // Half the width of a body the shots are meant for; a spread wider than it at the target's range sends most wide.
+    const float TorsoHalfWidth = 0.3f, ClearOfTheBody = 1.2f;
+    bool gunResting;
+
+    // A spreading gun is fired in bursts: once the shots spread wider than the body at the target's range, the player
+    // holds fire until the accuracy has come back, as a person who sees his shots go wide does. At a range where even
+    // a rested gun spreads wider, a burst is a few shots.
+    bool RestsTheGun(Camera camera, EnemyAi_Container enemy)
+    {
+        if (ResourceManager.PlayerContainer?.InventorySc?.CurrentWeapon is not { } gun || !gun.Exists())
+            return gunResting = false;
+        var accuracy = gun.AccuracyProperties;
+        var ceiling = accuracy.Accuracy + (Look.SmallZoom ? accuracy.AccuracyAimOverShoulderBonus : 0f);
+        var range = Vector3.Distance(camera.transform.position, enemy.transform.position + aimPoint);
+        var metresPerPixel = 2f * MathF.Tan(camera.fieldOfView * MathF.PI / 360f) * range / Screen.height;
+        var spread = (1f - gun.CurrentAccuracy) * gun.CrosshairDiameter * metresPerPixel;
+        gunResting = gunResting
+            ? gun.CurrentAccuracy < ceiling - accuracy.AccuracyReductionPerBullet && spread > TorsoHalfWidth * 0.6f
+            : gun.CurrentAccuracy < ceiling - 3f * accuracy.AccuracyReductionPerBullet && spread > TorsoHalfWidth;
+        return gunResting;
+    }
+
+    // The body's aim point; while the gun rests a point beside the body, so the automatic shooting, which fires at
+    // whatever the crosshair is on, holds fire too.
+    Vector3 AimAt(Camera camera, EnemyAi_Container enemy, bool resting) =>
+        enemy.transform.position + aimPoint + (resting ? Vector3.Normalize(Flat(camera.transform.right)) * ClearOfTheBody : Vector3.Zero);
+
     // By the post he takes the nearest cover the enemy in sight (if any) cannot see behind, and fights from it.
     void HoldPost(Camera camera, Vector3 at, Vector3 place, bool atPost, EnemyAi_Container? enemy, float dt)
     {
@@ -284,6 +377,7 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         if (enemy is not null && Ducks(camera, at, enemy))
             return;
         Doing = enemy is null ? "holding " + place : "holding " + place + " against " + enemy.name;
+        fought = enemy is not null;
         hands.StopMoving();
     }
 
@@ -371,14 +465,38 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         }
     }
 
-    // Down to a third of his health he lies low; back at four fifths he fights again.
+    // Down to a third of his health, or with three tenths lost within moments, he lies low; back at four fifths, or once all
+    // the health that comes back of itself has come back, he fights again.
     bool Recovering()
     {
         if (ResourceManager.PlayerContainer?.PlayerControlSc is not { } control || control.MaxHealth <= 0f)
             return false;
         var health = control.Health / control.MaxHealth;
-        recovering = recovering ? health < RecoveredHealth : health < LowHealth;
+        recovering = recovering
+            ? health < RecoveredHealth && control.GetCurrentRegenerationAmount > 0f
+            : health < LowHealth || healthBefore - health >= BurstLoss;
         return recovering;
+    }
+
+    // The share of his health the player had at the start of the last moment of the fight, for the loss since.
+    float healthBefore = 1f, momentStart;
+    const float Moment = 1.5f, BurstLoss = 0.3f;
+
+    void WatchHealth()
+    {
+        if (ResourceManager.PlayerContainer?.PlayerControlSc is not { } control || control.MaxHealth <= 0f)
+            return;
+        var health = control.Health / control.MaxHealth;
+        if (clock - momentStart > Moment || health > healthBefore)
+            (healthBefore, momentStart) = (health, clock);
+    }
+
+    bool Lowering(float dt)
+    {
+        if (loweredAt != shelter)
+            (loweredAt, lowered) = (shelter, 0f);
+        lowered += dt;
+        return lowered < LoweringSeconds;
     }
 
     static bool InCover() => ResourceManager.PlayerContainer?.MoveSc is { } move && (move.currentCover is not null || move.IsInSegment());

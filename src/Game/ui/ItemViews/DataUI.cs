@@ -56,8 +56,6 @@ public static partial class DataUI
     public static float EffectiveRpm(string weaponName, float rpm) =>
         IsBurstWeapon(weaponName) ? CalculateBurstRPM(rpm, BurstPause[weaponName], BurstBullets[weaponName]) : rpm;
 
-    const float PercentToFraction = 0.01f;
-
     /// <summary>
     /// The accuracy and stability scores of a weapon at a level, before rounding: composite scores of its level-1
     /// statistics grown per level. Leaves the calculator at level 1 of the weapon.
@@ -66,9 +64,7 @@ public static partial class DataUI
     {
         Data.CalculateWeaponParamsWithoutAttachments(weaponName, 1);
         var perSecond = EffectiveRpm(weaponName, N.CurrentRPM) / 60f;
-        // The parameter documents give accuracy, its loss per shot and its regeneration in percent; the score is made
-        // on the 0 to 1 scale, which keeps it among the panel's other figures (hundreds) rather than in the ten thousands.
-        var accuracy = (PercentToFraction * (N.CurrentAccuracyRegeneration + N.CurrentAccuracy - perSecond * N.CurrentAccuracyReduction) + 2f) * 150f;
+        var accuracy = (N.CurrentAccuracyRegeneration + N.CurrentAccuracy - perSecond * N.CurrentAccuracyReduction + 2f) * 150f;
         var stability = (50f - perSecond * (N.CurrentRecoilDirection_X + N.CurrentRecoilDirection_Y)) * 8f;
         return (GetAccuracyLevelIncrease(weaponName, level, accuracy), GetStabilityLevelIncrease(weaponName, level, stability));
     }

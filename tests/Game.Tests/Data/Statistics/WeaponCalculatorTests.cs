@@ -13,17 +13,17 @@ public sealed class WeaponCalculatorTests : IDisposable
 
     public void Dispose() => items.Dispose();
 
-    // Falcon, Common (maximum 13): rate of fire 600 to 900, accuracy 70 to 88, ammunition 120 to 240, damage 28; the
+    // Falcon, Common (maximum 13): rate of fire 600 to 900, accuracy 0.70 to 0.88, ammunition 120 to 240, damage 28; the
     // shipped Common rows: row 0 is 10 %, rows 1 to 10 are 8 %, row 11 is 10 %, bullet damage 4 % a step.
     [Theory]
-    [InlineData(1, 1, 600f, 70f, 120f)]
-    [InlineData(2, 2, 630f, 71.8f, 132f)]
-    [InlineData(3, 3, 654f, 73.24f, 141.6f)]
-    [InlineData(12, 12, 870f, 86.2f, 228f)]
-    [InlineData(13, 13, 900f, 88f, 240f)]
-    [InlineData(20, 13, 900f, 88f, 240f)]
-    [InlineData(0, 1, 600f, 70f, 120f)]
-    [InlineData(-4, 1, 600f, 70f, 120f)]
+    [InlineData(1, 1, 600f, 0.70f, 120f)]
+    [InlineData(2, 2, 630f, 0.718f, 132f)]
+    [InlineData(3, 3, 654f, 0.7324f, 141.6f)]
+    [InlineData(12, 12, 870f, 0.862f, 228f)]
+    [InlineData(13, 13, 900f, 0.88f, 240f)]
+    [InlineData(20, 13, 900f, 0.88f, 240f)]
+    [InlineData(0, 1, 600f, 0.70f, 120f)]
+    [InlineData(-4, 1, 600f, 0.70f, 120f)]
     public void Falcon_grows_by_the_shipped_weights(int asked, int level, float rpm, float accuracy, float ammo)
     {
         var falcon = ItemsFixture.Weapon("Falcon");
@@ -32,7 +32,7 @@ public sealed class WeaponCalculatorTests : IDisposable
 
         Assert.Equal(level, Calculator.CurrentLevel);
         Assert.Equal(rpm, N.CurrentRPM, 0.001f);
-        Assert.Equal(accuracy, N.CurrentAccuracy, 0.001f);
+        Assert.Equal(accuracy, N.CurrentAccuracy, 0.00001f);
         Assert.Equal(ammo, N.CurrentTotalAmmo, 0.001f);
         Assert.Equal(28f * MathF.Pow(1.04f, level - 1), N.CurrentBulletDmg, 0.001f);
         Assert.Equal((N.CurrentMagazineSize, N.CurrentMinimumWeaponRange, N.Zoom), (falcon.P, falcon.D, 0f));
@@ -120,7 +120,7 @@ public sealed class WeaponCalculatorTests : IDisposable
         Assert.Equal(39, weapon.CapacityProperties.MagazineSize);
         Assert.Equal(288, weapon.CapacityProperties.TotalAmmo);
         Assert.Equal(1.8f * 1.08f, weapon.CapacityProperties.ReloadingSpeed, 0.0001f);
-        Assert.Equal(88f * 1.05f, weapon.AccuracyProperties.Accuracy, 0.001f);
+        Assert.Equal(0.88f * 1.05f, weapon.AccuracyProperties.Accuracy, 0.00001f);
         Assert.True(AttachmentsBonuses.AttachmentAccuracy > accuracyBonusAtOne);
         Assert.Equal(900f, weapon.DamageProperties.RoundsPerMinute, 0.001f);
         Assert.Equal(new Vector2(falcon.T, falcon.V), weapon.StabilityProperties.RecoilDirection);
@@ -156,11 +156,12 @@ public sealed class WeaponCalculatorTests : IDisposable
             var weapon = component.WIScript!;
 
             component.InitializeForEditor();
-            Assert.Equal((1, 70f * 1.05f, falcon.E + 3), (weapon.CurrentLevel, weapon.AccuracyProperties.Accuracy, weapon.DamageProperties.MaximumWeaponRange));
+            Assert.Equal((1, falcon.E + 3), (weapon.CurrentLevel, weapon.DamageProperties.MaximumWeaponRange));
+            Assert.Equal(0.70f * 1.05f, weapon.AccuracyProperties.Accuracy, 0.00001f);
 
             component.LevelUP_Fixed_Weight();
             Assert.Equal((2, 630f), (weapon.CurrentLevel, weapon.DamageProperties.RoundsPerMinute));
-            Assert.Equal(71.8f * 1.05f, weapon.AccuracyProperties.Accuracy, 0.001f);
+            Assert.Equal(0.718f * 1.05f, weapon.AccuracyProperties.Accuracy, 0.00001f);
 
             component.LevelDown_Fixed_Weight();
             Assert.Equal((1, 600f), (weapon.CurrentLevel, weapon.DamageProperties.RoundsPerMinute));

@@ -221,6 +221,43 @@ public sealed class FirearmTests
         Assert.True(weapon.IsInvoking(nameof(WeaponInterface.Reload)));
     }
 
+    // The shipped Falcon at level 1 starts at 0.70 accuracy, loses 0.04 a shot down to 0.35 and regains 0.30 a second;
+    // each shot lands up to (1 - accuracy) crosshair radii off the aim point on either axis.
+    [Fact]
+    public void The_shipped_Falcon_spreads_its_shots_by_its_accuracy_and_regains_it_by_its_regeneration()
+    {
+        using var items = new Items.ItemsFixture();
+        using var fixture = new CombatFixture();
+        items.LoadConfiguration();
+        Items.ItemsFixture.Own("Falcon");
+        var wall = Wall(8f, 40f);
+        var gun = new GameObject("Falcon");
+        gun.transform.SetParent(fixture.Player.transform, false);
+        var weapon = gun.AddComponent<Ak47>();
+        Data.SetWeaponAndAttacmentParameters(gun, "Falcon");
+        GameRandom.InitState(5);
+        EngineSandbox.Tick(1, Frame);
+        Assert.Equal(0.70f, weapon.CurrentAccuracy, 0.0001f);
+
+        weapon.StartShooting();
+        EngineSandbox.Tick(30, Frame);
+        weapon.StopShooting();
+        var afterBurst = weapon.CurrentAccuracy;
+        EngineSandbox.Tick(5, Frame);
+        var regained = weapon.CurrentAccuracy - afterBurst;
+        EngineSandbox.Tick(60, Frame);
+
+        var centre = new Vector2(Engine.Rendering.Screen.width * 0.5f, Engine.Rendering.Screen.height * 0.5f);
+        var offsets = wall.Hits.Select(h => fixture.Camera.WorldToScreenPoint(h.RaycastHit.point)).Select(p => new Vector2(p.X, p.Y) - centre).ToList();
+        var widest = (1f - 0.35f) * weapon.CrosshairDiameter;
+        Assert.Equal(10, offsets.Count);
+        Assert.All(offsets, o => Assert.True(o.Length() > 0.5f && MathF.Abs(o.X) <= widest + 0.5f && MathF.Abs(o.Y) <= widest + 0.5f, $"offset {o}"));
+        Assert.InRange(MathF.Max(MathF.Abs(offsets[0].X), MathF.Abs(offsets[0].Y)), 0f, (1f - 0.70f) * weapon.CrosshairDiameter + 0.5f);
+        Assert.InRange(afterBurst, 0.35f, 0.69f);
+        Assert.Equal(0.30f * 5 * Frame, regained, 0.0001f);
+        Assert.Equal(0.70f, weapon.CurrentAccuracy, 0.0001f);
+    }
+
     // Another player's body takes damage only from a bullet that names its shooter; an enemy's bullet names none.
     [Fact]
     public void The_players_shot_names_his_characters_view_id_and_an_enemys_shot_none()
