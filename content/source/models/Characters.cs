@@ -584,15 +584,10 @@ sealed class Body(Dictionary<string, Vector3> rig)
         }
     }
 
-    // One flat face, wound clockwise seen from outside (away from the prism's middle), as the engine draws front faces.
     void Face(string bone, string colour, Vector3 middle, params Vector3[] corners)
     {
-        var normal = Vector3.Normalize(Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]));
-        var centre = corners.Aggregate(Vector3.Zero, (s, c) => s + c) / corners.Length;
-        var flip = Vector3.Dot(normal, centre - middle) < 0f;
-        if (flip)
-            normal = -normal;
         var first = positions.Count;
+        var normal = FlatFace.Fan(triangles, first, middle, corners);
         var uv = palette.Cell(colour);
         var joint = Joint(bone);
         foreach (var corner in corners)
@@ -602,8 +597,6 @@ sealed class Body(Dictionary<string, Vector3> rig)
             uvs.Add(uv);
             joints.Add(joint);
         }
-        for (var i = 1; i + 1 < corners.Length; i++)
-            triangles.AddRange(flip ? [first, first + i + 1, first + i] : [first, first + i, first + i + 1]);
     }
 
     int Joint(string bone)

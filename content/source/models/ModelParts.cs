@@ -83,6 +83,21 @@ static class MeshBuffers
 /// One mesh of flat-coloured faces, each wound clockwise seen from outside the piece it belongs to (away from the
 /// piece's middle), as the engine draws front faces; written as a glTF file of one node under a scene of its name.
 /// </summary>
+/// <summary>One flat face, wound clockwise seen from outside (away from the shape's middle), as the engine draws front faces.</summary>
+static class FlatFace
+{
+    /// <summary>Adds the face's triangle fan over the corners that start at <paramref name="first"/>; returns its outward normal.</summary>
+    public static Vector3 Fan(List<int> triangles, int first, Vector3 middle, Vector3[] corners)
+    {
+        var normal = Vector3.Normalize(Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]));
+        var centre = corners.Aggregate(Vector3.Zero, (s, c) => s + c) / corners.Length;
+        var flip = Vector3.Dot(normal, centre - middle) < 0f;
+        for (var i = 1; i + 1 < corners.Length; i++)
+            triangles.AddRange(flip ? [first, first + i + 1, first + i] : [first, first + i, first + i + 1]);
+        return flip ? -normal : normal;
+    }
+}
+
 sealed class FlatMesh(int paletteCells, string sceneName)
 {
     readonly List<Vector3> positions = [];
@@ -95,12 +110,8 @@ sealed class FlatMesh(int paletteCells, string sceneName)
 
     public void Face(string colour, Vector3 middle, params Vector3[] corners)
     {
-        var normal = Vector3.Normalize(Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]));
-        var centre = corners.Aggregate(Vector3.Zero, (s, c) => s + c) / corners.Length;
-        var flip = Vector3.Dot(normal, centre - middle) < 0f;
-        if (flip)
-            normal = -normal;
         var first = positions.Count;
+        var normal = FlatFace.Fan(triangles, first, middle, corners);
         var uv = palette.Cell(colour);
         foreach (var corner in corners)
         {
@@ -108,8 +119,6 @@ sealed class FlatMesh(int paletteCells, string sceneName)
             normals.Add(normal);
             uvs.Add(uv);
         }
-        for (var i = 1; i + 1 < corners.Length; i++)
-            triangles.AddRange(flip ? [first, first + i + 1, first + i] : [first, first + i, first + i + 1]);
     }
 
     public void Write(string file)
