@@ -76,8 +76,8 @@ Color? Paint(string gun, string part, string? skin)
 
 (string, string[]) Draw(string file, Part[] parts, Matrix4x4 view, string[] names)
 {
-    var picture = Studio.Draw(parts, view);
-    File.WriteAllBytes(Path.Combine(bundle, "icons", file), PngEncoder.Encode(picture, Studio.Size, Studio.Size));
+    var (picture, width, height) = Studio.Draw(parts, view);
+    File.WriteAllBytes(Path.Combine(bundle, "icons", file), PngEncoder.Encode(picture, width, height));
     Console.WriteLine($"{file}: {string.Join(", ", names)}");
     return ("icons/" + file, names);
 }
@@ -113,16 +113,20 @@ static void WriteManifest(string file, List<(string File, string[] Names)> pictu
 /// <summary>One model of an item, placed where its template puts it, painted over in one colour by a skin.</summary>
 sealed record Part(string Model, Vector3 At, Color? Paint);
 
-/// <summary>Draws models on clear, flat-shaded by a light over the viewer's shoulder, fitted to the picture with a
-/// margin; each pixel is the mean of a few samples, so the edges are smooth.</summary>
+/// <summary>Draws models on clear, flat-shaded by a light over the viewer's shoulder, their longer side fitted to the
+/// picture, which is then cut to the item and a margin, so a long gun fills a wide card rather than a square's middle
+/// band; each pixel is the mean of a few samples, so the edges are smooth, and a pale rim rings the item, so a dark gun
+/// still reads on the dark cards.</summary>
 static class Studio
 {
     public const int Size = 256;
     const int Samples = 3;
-    const float Margin = 0.08f;
+    const float Margin = 0.04f;
+    const int Rim = 2;
+    static readonly Color RimColour = new(0.78f, 0.84f, 0.92f, 0.55f);
     static readonly Vector3 Light = Vector3.Normalize(new Vector3(-0.4f, 0.7f, -0.6f));
 
-    public static Color32[] Draw(Part[] parts, Matrix4x4 view)
+    public static (Color32[] Picture, int Width, int Height) Draw(Part[] parts, Matrix4x4 view)
     {
         var triangles = new List<(Vector3 A, Vector3 B, Vector3 C, Color Colour)>();
         foreach (var part in parts)
@@ -143,7 +147,65 @@ static class Studio
                 }
             }
         }
-        return Rasterise(triangles);
+        return Cut(Ringed(Rasterise(triangles)));
+    }
+
+    // Behind the item's edge, a rim that fades out over a few pixels.
+    static Color32[] Ringed(Color32[] picture)
+    {
+        var ringed = (Color32[])picture.Clone();
+        for (var y = 0; y < Size; y++)
+        {
+            for (var x = 0; x < Size; x++)
+            {
+                var near = 0f;
+                for (var dy = -Rim; dy <= Rim; dy++)
+                {
+                    for (var dx = -Rim; dx <= Rim; dx++)
+                    {
+                        int sx = x + dx, sy = y + dy;
+                        if (sx < 0 || sy < 0 || sx >= Size || sy >= Size)
+                            continue;
+                        var reach = 1f - MathF.Sqrt(dx * dx + dy * dy) / (Rim + 1);
+                        near = MathF.Max(near, reach * picture[sy * Size + sx].a / 255f);
+                    }
+                }
+                Color item = picture[y * Size + x];
+                var rimAlpha = RimColour.a * near * (1 - item.a);
+                var alpha = item.a + rimAlpha;
+                if (alpha <= 0)
+                    continue;
+                ringed[y * Size + x] = new Color(
+                    (item.r * item.a + RimColour.r * rimAlpha) / alpha,
+                    (item.g * item.a + RimColour.g * rimAlpha) / alpha,
+                    (item.b * item.a + RimColour.b * rimAlpha) / alpha, alpha);
+            }
+        }
+        return ringed;
+    }
+
+    // The rows and columns the item (and its rim) covers, with the margin around them.
+    static (Color32[] Picture, int Width, int Height) Cut(Color32[] picture)
+    {
+        int left = Size, right = -1, bottom = Size, top = -1;
+        for (var y = 0; y < Size; y++)
+        {
+            for (var x = 0; x < Size; x++)
+            {
+                if (picture[y * Size + x].a == 0)
+                    continue;
+                (left, right, bottom, top) = (Math.Min(left, x), Math.Max(right, x), Math.Min(bottom, y), Math.Max(top, y));
+            }
+        }
+        var margin = (int)MathF.Ceiling(Size * Margin);
+        left = Math.Max(0, left - margin);
+        bottom = Math.Max(0, bottom - margin);
+        var width = Math.Min(Size, right + margin + 1) - left;
+        var height = Math.Min(Size, top + margin + 1) - bottom;
+        var cut = new Color32[width * height];
+        for (var y = 0; y < height; y++)
+            Array.Copy(picture, (bottom + y) * Size + left, cut, y * width, width);
+        return (cut, width, height);
     }
 
     static Color32[] Rasterise(List<(Vector3 A, Vector3 B, Vector3 C, Color Colour)> triangles)

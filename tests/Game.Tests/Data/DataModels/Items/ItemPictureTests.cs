@@ -47,6 +47,25 @@ public sealed class ItemPictureTests : IDisposable
         Assert.Empty(fixture.Errors);
     }
 
+    // A picture with room around its item shows a long gun as a thin band on a wide card.
+    [Theory]
+    [MemberData(nameof(Cards))]
+    public void A_modelled_items_picture_is_cut_to_the_item_with_a_small_margin(string card)
+    {
+        var texture = ResourceManagerAssetBundle.LoadObjectFromBundle<Sprite>(card)!.texture!;
+        var pixels = texture.GetPixels32();
+        int width = texture.width, height = texture.height;
+        bool Drawn(int x, int y) => pixels[y * width + x].a > 0;
+        var columns = Enumerable.Range(0, width).Where(x => Enumerable.Range(0, height).Any(y => Drawn(x, y))).ToList();
+        var rows = Enumerable.Range(0, height).Where(y => Enumerable.Range(0, width).Any(x => Drawn(x, y))).ToList();
+        var margin = Math.Max(width, height) / 16;
+
+        Assert.InRange(columns[0], 1, margin);
+        Assert.InRange(width - 1 - columns[^1], 1, margin);
+        Assert.InRange(rows[0], 1, margin);
+        Assert.InRange(height - 1 - rows[^1], 1, margin);
+    }
+
     [Theory]
     [InlineData("Falcon")]
     [InlineData("Multi_Muzzle_Silencer")]
