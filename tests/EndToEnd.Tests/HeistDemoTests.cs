@@ -43,7 +43,7 @@ public sealed class HeistDemoTests() : DesktopProgramTest("heist")
         var drillShot = System.Text.Json.JsonSerializer.Serialize(ScreenPath(nameof(HeistDemoTests), "drill"));
         var shots = PlayScript(nameof(HeistDemoTests), 1f / 30f, 41f,
             ["""{ "at": 0.5, "player": "heist" }""", $$"""{ "at": 40, "screenshot": {{drillShot}}, "waitFor": "{{MountedDrill}}", "wait": 90 }"""],
-            [(8f, "intro"), (19f, "firefight")],
+            [(8f, "intro"), (15.5f, "firefight")],
             "--demo", "heist", "--backend", "http://127.0.0.1:9", "--backend-anonymous", "http://127.0.0.1:9", "--rooms", "127.0.0.1:9", "--width", "1280", "--height", "720");
         LookGallery.Keep("bank-lobby-fight", ScreenPath(nameof(HeistDemoTests), "firefight"));
         LookGallery.Keep("drill", ScreenPath(nameof(HeistDemoTests), "drill"));
@@ -61,7 +61,7 @@ public sealed class HeistDemoTests() : DesktopProgramTest("heist")
         Assert.True(ammunition > 30, $"only {ammunition} pixels of the ammunition count");
         var objectives = Pixels.Count(fight, 0.06, 0.23, 0.32, 0.35, Light);
         Assert.True(objectives > 200, $"only {objectives} pixels of the objective rows' text");
-        // The crosshair's upright bar, as he fights the lobby's guards with his gun raised, is lighter than the picture
+        // The crosshair's upright bar, as he fights the first cop in the lobby with his gun raised, is lighter than the picture
         // beside it.
         var bar = Pixels.Average(fight, 638 / 1280.0, 350 / 720.0, 642 / 1280.0, 370 / 720.0);
         var beside = Pixels.Average(fight, 626 / 1280.0, 350 / 720.0, 630 / 1280.0, 370 / 720.0);
