@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
+using Engine.Toolkit.LensFlares;
 
 namespace Engine.Tests.Rendering;
 
@@ -26,21 +27,24 @@ public sealed class RenderFrameTests : RenderingTest
     }
 
     [Fact]
-    public void Without_a_host_drawing_the_frame_gathers_no_cameras_lights_or_renderers()
+    public void Without_a_host_drawing_the_frame_gathers_no_cameras_lights_renderers_or_lens_flares()
     {
         MainCamera();
         Shape("shape", Vector3.Zero, Color.red);
         new GameObject("Sun").AddComponent<Light>();
+        new GameObject("Flares").AddComponent<LensFlareBatch>();
+        var flare = new GameObject("Flare").AddComponent<LensFlare>();
+        flare.transform.position = new Vector3(0, 2, 0);
         RenderFrame.hostDraws = false;
 
         Runtime.Tick(Frame);
         Assert.False(RenderFrame.hasCamera);
-        Assert.True(RenderFrame.cameras.IsEmpty && RenderFrame.lights.IsEmpty && RenderFrame.items.IsEmpty);
+        Assert.True(RenderFrame.cameras.IsEmpty && RenderFrame.lights.IsEmpty && RenderFrame.items.IsEmpty && LensFlareFrame.items.IsEmpty);
 
         RenderFrame.hostDraws = true;
         Runtime.Tick(Frame);
         Assert.True(RenderFrame.hasCamera);
-        Assert.Equal((1, 1, 1), (RenderFrame.cameras.Length, RenderFrame.lights.Length, RenderFrame.items.Length));
+        Assert.Equal((1, 1, 1, 1), (RenderFrame.cameras.Length, RenderFrame.lights.Length, RenderFrame.items.Length, LensFlareFrame.items.Length));
     }
 
     [Fact]

@@ -276,6 +276,42 @@ public sealed class DrawListTests : UITest
         Assert.Equal(Picture(), copied);
     }
 
+    // Two panels whose own nodes draw nothing: swapping them moves only copied subtrees, and undoing a move in the
+    // frame it was made leaves a walked graphic as it was drawn.
+    [Theory]
+    [InlineData("panels swap places", true)]
+    [InlineData("image recoloured", true)]
+    [InlineData("image moved and moved back", false)]
+    [InlineData("image switched off", true)]
+    public void A_walk_redraws_exactly_when_what_it_met_differs_from_the_walk_before(string change, bool redraws)
+    {
+        var canvas = MakeCanvas();
+        var left = MakeRect(canvas.transform, "Left", new Vector2(100, 100), new Vector2(-100, 0));
+        var right = MakeRect(canvas.transform, "Right", new Vector2(100, 100), new Vector2(100, 0));
+        var red = MakeImage(left, "Red", new Vector2(10, 10), Color.red);
+        MakeImage(right, "Green", new Vector2(10, 10), Color.green);
+        Tick(2);
+        var batch = BatchOf(canvas);
+        var (walks, version) = (batch.walkCount, batch.version);
+
+        switch (change)
+        {
+            case "panels swap places": right.SetAsFirstSibling(); break;
+            case "image recoloured": red.color = Color.blue; break;
+            case "image moved and moved back":
+                red.rectTransform.anchoredPosition += new Vector2(5, 0);
+                red.rectTransform.anchoredPosition -= new Vector2(5, 0);
+                break;
+            default: red.gameObject.SetActive(false); break;
+        }
+        Tick();
+
+        Assert.Equal(walks + 1, batch.walkCount);
+        Assert.Equal(redraws ? version + 1 : version, batch.version);
+        if (change == "panels swap places")
+            Assert.Equal(new Color32(0, 255, 0, 255), batch.vertices[0].color);
+    }
+
     [Fact]
     public void A_frame_where_nothing_changed_reuses_the_batch_without_allocating()
     {

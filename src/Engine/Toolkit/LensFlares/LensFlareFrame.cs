@@ -4,7 +4,8 @@ using Engine.Rendering;
 
 namespace Engine.Toolkit.LensFlares;
 
-/// <summary>The frame's lens-flare sprites, filled at the render stage for the window to draw after the scene. The list is reused.</summary>
+/// <summary>The frame's lens-flare sprites, filled at the render stage for the window to draw after the scene, and only while a
+/// host draws the frames (headless the list stays empty). The list is reused.</summary>
 public static class LensFlareFrame
 {
     static readonly List<LensFlareItem> Items = [];
@@ -23,6 +24,8 @@ public static class LensFlareFrame
     internal static void Build()
     {
         Items.Clear();
+        if (!RenderFrame.hostDraws)
+            return;
         foreach (var flare in LensFlare.Enabled)
             if (flare.Batch is { isActiveAndEnabled: true } batch && batch.ViewCamera is { } camera)
                 Add(flare, camera);

@@ -15,10 +15,14 @@ public sealed class CanvasBatch
     readonly List<UIDrawCommand> commandList = [];
     List<GraphicEntry> entries = [];
     List<GraphicEntry> scratch = [];
+    readonly DrawWalk walk;
     Matrix4x4 cameraKey;
-    int walks;
 
-    internal CanvasBatch(Canvas? canvas) => this.canvas = canvas;
+    internal CanvasBatch(Canvas? canvas)
+    {
+        this.canvas = canvas;
+        walk = new DrawWalk(this);
+    }
 
     /// <summary>The canvas drawn, or null for the world sprites.</summary>
     public Canvas? canvas { get; }
@@ -45,7 +49,7 @@ public sealed class CanvasBatch
     int builtChanges;
 
     /// <summary>Walks so far, for tests and benchmarks that check a frame skipped the walk.</summary>
-    internal int walkCount => walks;
+    internal int walkCount => walk.number;
 
     static Matrix4x4 CameraKey(Camera? camera) => camera is null ? Matrix4x4.Identity : camera.worldToCameraMatrix * camera.projectionMatrix;
 
@@ -57,12 +61,14 @@ public sealed class CanvasBatch
         var key = CameraKey(camera);
         if (built && builtChanges == source.transform.uiChanges && key == cameraKey)
             return;
-        CanvasWalker.Walk(source, scratch, this, ++walks, entries);
+        walk.number++;
+        walk.previous = entries;
+        CanvasWalker.Walk(source, scratch, walk);
         // Walking may mark meshes it rebuilt; the walk's own changes do not call for another.
-        built = !AnyFading(scratch);
+        built = !walk.fading;
         builtChanges = source.transform.uiChanges;
         // The newest walk's list is kept either way: the next walk copies from it.
-        var same = key == cameraKey && Same(scratch, entries);
+        var same = key == cameraKey && !walk.changed;
         (entries, scratch) = (scratch, entries);
         if (same)
             return;
@@ -114,28 +120,6 @@ public sealed class CanvasBatch
         vertexList.Clear();
         glyphList.Clear();
         commandList.Clear();
-    }
-
-    // Both read the entries in place: a canvas with many graphics is walked on every frame something under it moves,
-    // and an entry is too large to copy out for each test.
-    static bool AnyFading(List<GraphicEntry> entries)
-    {
-        foreach (ref readonly var entry in CollectionsMarshal.AsSpan(entries))
-            if (entry.graphic.isFading)
-                return true;
-        return false;
-    }
-
-    static bool Same(List<GraphicEntry> a, List<GraphicEntry> b)
-    {
-        if (a.Count != b.Count)
-            return false;
-        var first = CollectionsMarshal.AsSpan(a);
-        var second = CollectionsMarshal.AsSpan(b);
-        for (var i = 0; i < first.Length; i++)
-            if (!first[i].SameAs(second[i]))
-                return false;
-        return true;
     }
 
     void Append(in GraphicEntry entry, Camera? camera)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Engine.Rendering;
 
 namespace Engine.UI;
@@ -11,18 +12,20 @@ namespace Engine.UI;
 /// </summary>
 static class CanvasWalker
 {
-    /// <summary>The draw walk of a batch: its number and the list the walk before it made.</summary>
-    readonly record struct Reuse(CanvasBatch Batch, int Walk, List<GraphicEntry> Previous);
-
     /// <param name="prepareMeshes">Bring each graphic's mesh and fade up to date (drawing does, raycasting does not).</param>
     public static void Walk(Canvas canvas, List<GraphicEntry> output, bool prepareMeshes) => Walk(canvas, output, prepareMeshes, null);
 
-    /// <summary>The draw walk of <paramref name="batch"/>: meshes prepared, unchanged subtrees copied from <paramref name="previous"/>,
-    /// the output of its walk number <paramref name="walk"/> minus one.</summary>
-    public static void Walk(Canvas canvas, List<GraphicEntry> output, CanvasBatch batch, int walk, List<GraphicEntry> previous) =>
-        Walk(canvas, output, true, new Reuse(batch, walk, previous));
+    /// <summary>A batch's draw walk: meshes prepared, unchanged subtrees copied from the list of the walk before,
+    /// and whether the new list differs from that one or holds a graphic still fading noted on <paramref name="walk"/>.</summary>
+    public static void Walk(Canvas canvas, List<GraphicEntry> output, DrawWalk walk)
+    {
+        walk.changed = false;
+        walk.fading = false;
+        Walk(canvas, output, true, walk);
+        walk.changed |= output.Count != walk.previous.Count;
+    }
 
-    static void Walk(Canvas canvas, List<GraphicEntry> output, bool prepareMeshes, Reuse? reuse)
+    static void Walk(Canvas canvas, List<GraphicEntry> output, bool prepareMeshes, DrawWalk? reuse)
     {
         output.Clear();
         var camera = canvas.eventCamera;
@@ -33,13 +36,13 @@ static class CanvasWalker
 
     /// <returns>Whether the subtree's entries may be copied by a later walk while nothing in it reports a change.</returns>
     static bool Visit(Transform node, bool isRoot, float alpha, bool blocks, Rect clip, bool clipped, int parentRectVersion, Camera? camera,
-        List<GraphicEntry> output, bool prepareMeshes, Reuse? reuse)
+        List<GraphicEntry> output, bool prepareMeshes, DrawWalk? reuse)
     {
         var go = node.gameObject;
         if (!go.activeInHierarchy)
             return true;
         var cache = node.canvasCache;
-        if (reuse is { } r && cache is not null && TryCopy(node, cache, r, alpha, blocks, clip, clipped, parentRectVersion, output))
+        if (reuse is not null && cache is not null && TryCopy(node, cache, reuse, alpha, blocks, clip, clipped, parentRectVersion, output))
             return true;
         var start = output.Count;
         var reusable = node.isRect;
@@ -86,7 +89,7 @@ static class CanvasWalker
                 graphic.UpdateMesh();
                 reusable &= !graphic.isFading;
             }
-            output.Add(new GraphicEntry
+            var entry = new GraphicEntry
             {
                 graphic = graphic,
                 matrix = node.localToWorldMatrix,
@@ -97,7 +100,9 @@ static class CanvasWalker
                 blocksRaycasts = blocks,
                 drawn = drawn,
                 meshVersion = graphic.meshVersion,
-            });
+            };
+            reuse?.Met(entry, output.Count);
+            output.Add(entry);
         }
         var childClip = clip;
         var childClipped = clipped;
@@ -131,22 +136,22 @@ static class CanvasWalker
 
     // A subtree is copied when it reported no change and what it was drawn from above is the same: group alpha, clip,
     // the world pose of its top (which moves every pose below) and the rectangle its top is laid out in.
-    static bool TryCopy(Transform node, CanvasNodeCache cache, Reuse reuse, float alpha, bool blocks, Rect clip, bool clipped, int parentRectVersion,
+    static bool TryCopy(Transform node, CanvasNodeCache cache, DrawWalk reuse, float alpha, bool blocks, Rect clip, bool clipped, int parentRectVersion,
         List<GraphicEntry> output)
     {
-        if (node.uiChanged || !cache.reusable || cache.batch != reuse.Batch || cache.walk != reuse.Walk - 1
+        if (node.uiChanged || !cache.reusable || cache.batch != reuse.batch || cache.walk != reuse.number - 1
             || cache.alpha != alpha || cache.blocks != blocks || cache.clipped != clipped || cache.clip != clip
             || cache.parentRectVersion != parentRectVersion || cache.poseStamp != node.poseStamp)
             return false;
         var start = output.Count;
-        for (var i = cache.start; i < cache.start + cache.count; i++)
-            output.Add(reuse.Previous[i]);
+        reuse.Copied(cache.start, start, cache.count);
+        output.AddRange(CollectionsMarshal.AsSpan(reuse.previous).Slice(cache.start, cache.count));
         cache.start = start;
-        cache.walk = reuse.Walk;
+        cache.walk = reuse.number;
         return true;
     }
 
-    static void Remember(Transform node, Reuse? reuse, int start, int end, bool reusable, float alpha, bool blocks, Rect clip, bool clipped,
+    static void Remember(Transform node, DrawWalk? reuse, int start, int end, bool reusable, float alpha, bool blocks, Rect clip, bool clipped,
         int parentRectVersion)
     {
         if (reuse is not { } r)
@@ -154,8 +159,8 @@ static class CanvasWalker
         // Reading the pose now makes its stamp trustworthy: a pose read is renewed at its next change.
         _ = node.localToWorldMatrix;
         var cache = node.canvasCache ??= new CanvasNodeCache();
-        cache.batch = r.Batch;
-        cache.walk = r.Walk;
+        cache.batch = r.batch;
+        cache.walk = r.number;
         cache.start = start;
         cache.count = end - start;
         cache.reusable = reusable;

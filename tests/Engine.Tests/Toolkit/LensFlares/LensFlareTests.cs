@@ -1,14 +1,13 @@
 using System.Numerics;
 using Engine.Rendering;
+using Engine.Tests.Rendering;
 using Engine.Toolkit.LensFlares;
 
 namespace Engine.Tests.Toolkit.LensFlares;
 
-public sealed class LensFlareTests : IDisposable
+public sealed class LensFlareTests : RenderingTest
 {
     readonly LensFlareBatch batch;
-
-    readonly EngineSandbox engine = new();
 
     public LensFlareTests()
     {
@@ -17,8 +16,6 @@ public sealed class LensFlareTests : IDisposable
         camera.tag = Camera.MainCameraTag;
         batch = new GameObject("Flares").AddComponent<LensFlareBatch>();
     }
-
-    public void Dispose() => engine.Dispose();
 
     static LensFlare Flare(Vector3 at)
     {
