@@ -110,6 +110,7 @@ sealed class FrameStageTimes : IDisposable
         Console.WriteLine($"{"of it compiling",-16}{_compiling.Order().ElementAt(cpu.Length / 2),8:0.000}" + string.Concat(slowest.Select(f => $"{_compiling[f],9:0.000}")));
         Console.WriteLine($"{"methods compiled",-16}{_compiled.Order().ElementAt(cpu.Length / 2),8}" + string.Concat(slowest.Select(f => $"{_compiled[f],9}")));
         Console.WriteLine($"{"on its core",-16}{cpu.Order().ElementAt(cpu.Length / 2),8:0.000}" + string.Concat(slowest.Select(f => $"{cpu[f],9:0.000}")));
+        Console.WriteLine($"In all the measured frames compiled {_compiled.Sum()} methods in {_compiling.Sum():0.0} ms, in {_compiled.Count(n => n > 0)} of the {_compiled.Length} frames.");
     }
 
     public void Dispose()
