@@ -10,7 +10,7 @@ namespace Engine;
 /// Field values are copied by these rules:
 /// - references to engine objects inside the original hierarchy point at their copies; others are kept;
 /// - numbers, enums, strings and plain structs are copied as they are;
-/// - arrays and List&lt;T&gt; become new collections, each element copied by these rules;
+/// - arrays and List&lt;T&gt; become new collections of the same length or capacity, each element copied by these rules;
 /// - [Serializable] classes and structs that hold references (both outside the base library) become new instances,
 ///   their fields copied by these rules, as a serializer would;
 /// - delegates and the base library's other collections (dictionaries, sets, queues) are not copied: the copy keeps
@@ -24,6 +24,7 @@ internal static class ObjectCloner
 
     static readonly Dictionary<Type, FieldInfo[]> Fields = [];
     static readonly Dictionary<Type, bool> Composite = [];
+    static readonly Dictionary<Type, PropertyInfo> Capacities = [];
 
     public static T Clone<T>(T original, Transform? parent, Vector3? position, Quaternion? rotation, bool worldPositionStays) where T : EngineObject
     {
@@ -158,7 +159,8 @@ internal static class ObjectCloner
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
         {
             var list = (IList)value;
-            var clone = (IList)Activator.CreateInstance(type, list.Count)!;
+            // The source's capacity, not its count: a component that reserved room for its own use keeps it in a copy.
+            var clone = (IList)Activator.CreateInstance(type, CapacityOf(type, list))!;
             map[value] = clone;
             foreach (var item in list)
                 clone.Add(CopyElement(item, map));
@@ -175,6 +177,15 @@ internal static class ObjectCloner
             return true;
         }
         return type.IsValueType || !(value is ICollection && type.Assembly == typeof(object).Assembly);
+    }
+
+    static int CapacityOf(Type listType, IList list)
+    {
+        PropertyInfo? capacity;
+        lock (Capacities)
+            if (!Capacities.TryGetValue(listType, out capacity))
+                Capacities[listType] = capacity = listType.GetProperty(nameof(List<int>.Capacity))!;
+        return (int)capacity.GetValue(list)!;
     }
 
     // Inside a collection there is no initialiser to fall back on, so what cannot be copied is shared.

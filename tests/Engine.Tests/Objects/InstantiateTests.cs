@@ -58,7 +58,7 @@ public class InstantiateTests : EngineTest
         h.child = child.transform;
         h.childBehaviour = childBehaviour;
         h.external = outside;
-        h.list = [childBehaviour, outside.transform, null];
+        h.list = new(16) { childBehaviour, outside.transform, null };
         h.array = [child, outside];
         h.numbers = [1, 2, 3];
         h.slot = new Slot { target = child, count = 7 };
@@ -82,6 +82,7 @@ public class InstantiateTests : EngineTest
         Assert.Same(outside, c.external);
         Assert.Equal<Component?>([copyChildBehaviour, outside.transform, null], c.list);
         Assert.NotSame(h.list, c.list);
+        Assert.Equal(16, c.list.Capacity);
         Assert.Equal<GameObject?>([copyChild, outside], c.array);
         Assert.Equal([1, 2, 3], c.numbers);
         Assert.NotSame(h.numbers, c.numbers);

@@ -172,7 +172,7 @@ public partial class WeaponInterface
         _accuracyRegeneration = AccuracyProperties.AccuracyRegenerationPerSecond;
         _reoladingSpeed = CapacityProperties.ReloadingSpeed;
         var frameCap = ShotSlotTable.CurrentFrameCap();
-        _shootArray = ShotSlotTable.Build(DamageProperties.RoundsPerMinute, frameCap);
+        ShotSlotTable.Fill(_shootArray, DamageProperties.RoundsPerMinute, frameCap);
         _shootCycle = ShotSlotTable.CycleLength(frameCap);
         StartTotalAmmo = CapacityProperties.TotalAmmo;
     }

@@ -29,6 +29,9 @@ public partial class HUDObjectiveInfoControlV2 : Behaviour
     public bool _onlyInfo;
     public string _downedPlayerName = string.Empty;
     Animator? _animator;
+    [NonSerialized] PreparedCopies? _rows;
+
+    PreparedCopies Rows => _rows ??= new(() => Instantiate(IconTemplate!.gameObject, IconParent.Exists() ? IconParent.transform : transform, false));
 
     /// <summary>The downed players whose heal display ended as healed.</summary>
     public readonly List<Transform> HealedPlayers = [];
@@ -45,6 +48,20 @@ public partial class HUDObjectiveInfoControlV2 : Behaviour
     {
         AddCompanionGuide();
         AddCompanionSinglePlayerGuide();
+        // An active template's copies would show at once.
+        if (IconTemplate.Exists() && !IconTemplate.gameObject.activeSelf)
+            Rows.Prepare(MissionManager.Objectives?.Sum(RowsOf) ?? 0);
+    }
+
+    /// <summary>How many icon rows <see cref="AddIcons"/> gives the objective.</summary>
+    static int RowsOf(MissionObjective objective)
+    {
+        var type = objective.GetType();
+        if (objective is ObjectiveRobVault vault && type == typeof(ObjectiveRobVault))
+            return vault.Objects.Count;
+        if (objective is ObjectiveRobbing robbing && type == typeof(ObjectiveRobbing))
+            return robbing.Objects.Count;
+        return type == typeof(ObjectiveHealCompanion) || OneIconKinds.Contains(type) ? 1 : 0;
     }
 
     /// <summary>A screen guide for each teammate of a co-op match (in PvP only those of the local player's team).</summary>
@@ -204,7 +221,7 @@ public partial class HUDObjectiveInfoControlV2 : Behaviour
             Debug.LogError("The objective HUD has no icon template: \"" + objective.Description + "\" gets no row.");
             return;
         }
-        var copy = Instantiate(IconTemplate.gameObject, IconParent.Exists() ? IconParent.transform : transform, false);
+        var copy = Rows.Take();
         copy.SetActive(true);
         var icon = copy.GetComponent<HudObjectiveIconsControlV2>()!;
         icon.SetParameters(objective, money, Icons.Count);

@@ -32,6 +32,25 @@ public class ObjectiveIconsParent : Behaviour
     public Sprite? SetDrill;
     public Sprite? Subdue;
 
+    [NonSerialized] PreparedCopies? _icons;
+    [NonSerialized] PreparedCopies? _descriptions;
+
+    PreparedCopies Icons => _icons ??= new(() => Instantiate(IconObj!, transform));
+
+    PreparedCopies Descriptions => _descriptions ??= new(() => Instantiate(ObjectiveTextObject!, transform));
+
+    /// <summary>An icon for each of the mission's objectives and waves and a description for each objective, ready before the fight.</summary>
+    protected override void Start()
+    {
+        var objectives = MissionManager.Objectives?.Count ?? 0;
+        var waves = MissionManager.EnemyWaveController.Exists() ? MissionManager.EnemyWaveController.Waves.Count : 0;
+        // An active template's copies would show at once.
+        if (IconObj.Exists() && !IconObj.activeSelf)
+            Icons.Prepare(objectives + waves);
+        if (ObjectiveTextObject.Exists() && !ObjectiveTextObject.activeSelf)
+            Descriptions.Prepare(objectives);
+    }
+
     protected override void Update()
     {
         var step = Math.Clamp(Time.deltaTime * SlideRate, 0f, 1f);
@@ -69,7 +88,7 @@ public class ObjectiveIconsParent : Behaviour
     {
         if (!IconObj.Exists())
             return null;
-        var copy = Instantiate(IconObj, transform);
+        var copy = Icons.Take();
         copy.SetActive(true);
         var rect = copy.GetComponent<RectTransform>()!;
         var x = Engine.Rendering.Screen.width + EnterOffset;
@@ -86,7 +105,7 @@ public class ObjectiveIconsParent : Behaviour
     {
         if (!ObjectiveTextObject.Exists())
             return;
-        var copy = Instantiate(ObjectiveTextObject, transform);
+        var copy = Descriptions.Take();
         copy.SetActive(true);
         if (copy.GetComponent<RectTransform>() is { } rect)
             rect.anchoredPosition = DescriptionPosition;

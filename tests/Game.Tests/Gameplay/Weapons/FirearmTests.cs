@@ -21,7 +21,10 @@ public sealed class FirearmTests
     [InlineData(400f, 30f, new[] { 0, 4, 9, 14, 18 }, 1796, 400)]
     public void The_shot_slot_table_marks_each_shot_of_a_minute_rounding_halves_to_even(float rpm, float frameCap, int[] first, int last, int marked)
     {
-        var table = ShotSlotTable.Build(rpm, frameCap);
+        // Filled over the table of a faster weapon: none of its marks may stay.
+        var table = new bool[ShotSlotTable.Slots];
+        ShotSlotTable.Fill(table, 1000f, 30f);
+        ShotSlotTable.Fill(table, rpm, frameCap);
         var slots = Enumerable.Range(0, table.Length).Where(i => table[i]).ToList();
 
         Assert.Equal(first, slots.Take(first.Length));

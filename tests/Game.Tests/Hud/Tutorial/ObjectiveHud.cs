@@ -10,13 +10,15 @@ public sealed class ObjectiveHud : IDisposable
     public const float Frame = 0.1f;
     readonly EngineSandbox sandbox = new();
 
-    public ObjectiveHud(Enumerations.LanguageCodes language = Enumerations.LanguageCodes.EN)
+    /// <param name="missionObjectives">The loaded mission's objectives, there before the HUD starts.</param>
+    public ObjectiveHud(Enumerations.LanguageCodes language = Enumerations.LanguageCodes.EN, List<MissionObjective>? missionObjectives = null)
     {
         Application.contentPath = RepositoryPaths.Content;
         MissionSceneComponents.Register();
         SceneDocumentAssets.Register();
         LocalizationController.LoadDataFromFile();
         LocalizationController.Language = language;
+        MissionManager.Objectives = missionObjectives;
         var canvas = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas));
         var root = GameObject.Instantiate(Resources.Load<GameObject>("UiElements/HudObjectives")!, canvas.transform, false);
         Control = root.GetComponentInChildren<HUDObjectiveInfoControlV2>()!;

@@ -92,6 +92,27 @@ public class ObjectiveHudTests
         Assert.Equal(-42f, hud.Icon(1).transform.localPosition.Y);
     }
 
+    [Fact]
+    public void The_loaded_missions_objectives_have_their_rows_made_before_they_show_and_showing_them_copies_nothing()
+    {
+        var goTo = Active(new ObjectiveGoTo("OBJ_EnterBank", "Get into the bank lobby") { Duration = -1 });
+        var kill = Active(new ObjectiveKillXEnemies("OBJ_Takedowns", "Take down 15 cops") { TotalCount = 15 });
+        var bag = Active(new ObjectivePickUpBag("OBJ_Bag", "Pick up the bag"));
+        using var hud = new ObjectiveHud(missionObjectives: [goTo, bag, kill]);
+        var rows = hud.Control.IconParent!.transform;
+        var made = rows.childCount;
+
+        hud.Shown(kill);
+        hud.Control.ShowObjective(bag, true);
+        Seconds(4f);
+        hud.Shown(goTo);
+
+        Assert.Equal([kill, goTo], hud.Control.Icons.Select(icon => icon._objective));
+        Assert.Equal(made, rows.childCount);
+        // Taken in the order shown, each goes last, as a row copied on the spot would.
+        Assert.Equal(hud.Control.Icons.Select(icon => icon.transform), [rows.GetChild(made - 2), rows.GetChild(made - 1)]);
+    }
+
     [Theory]
     [InlineData(Enumerations.LanguageCodes.EN, "   2/5", "   2/5")]
     [InlineData(Enumerations.LanguageCodes.SA, "  5/2", "   5/2")]

@@ -17,17 +17,22 @@ public sealed class ObjectiveIconRowTests
     }
 
     [Fact]
-    public void Two_activated_objectives_give_two_icons_whose_descriptions_show_one_after_the_other_and_a_completed_icon_leaves_about_two_seconds_later()
+    public void Two_activated_objectives_give_two_icons_made_at_load_whose_descriptions_show_one_after_the_other_and_a_completed_icon_leaves_about_two_seconds_later()
     {
         using var fixture = new SceneFixture();
         MissionManager.Objectives = [new MissionObjective("a", "first") { UnlimitedTime = true }, new MissionObjective("b", "second") { UnlimitedTime = true }];
         var row = Row();
         EngineSandbox.Tick(2, Frame);
+        var made = row.transform.childCount;
 
         MissionManager.Objectives.ForEach(o => o.Status = Enumerations.ObjectiveStatus.Active);
         Runtime.Tick(Frame);
         Assert.Equal(2, row.CurrentIcons.Count);
         Assert.Equal(["FIRST", "SECOND"], row.ObjTexts.Select(t => t.GetComponent<Text>()!.text));
+        // The copies were made at load; taken, each goes last, as one copied on the spot would.
+        Assert.Equal(made, row.transform.childCount);
+        Assert.Equal([row.CurrentIcons[0], row.ObjTexts[0], row.CurrentIcons[1], row.ObjTexts[1]],
+            Enumerable.Range(made - 4, 4).Select(i => row.transform.GetChild(i).gameObject));
         var (first, second) = (row.ObjTextScript[0], row.ObjTextScript[1]);
         var overlapped = false;
         Assert.True(EngineSandbox.RunUntil(() =>

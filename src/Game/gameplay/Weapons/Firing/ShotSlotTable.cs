@@ -6,18 +6,18 @@ public static class ShotSlotTable
     public const int Slots = 1800;
     public const float DefaultFrameCap = 30f;
 
-    /// <summary>Marks the slot of every shot of a minute; two shots on one frame share a slot.</summary>
-    public static bool[] Build(float roundsPerMinute, float frameCap)
+    /// <summary>
+    /// Marks the slot of every shot of a minute, and only those; two shots on one frame share a slot. The table is
+    /// filled in place, since a pooled weapon sets itself up again at every spawn.
+    /// </summary>
+    public static void Fill(Span<bool> table, float roundsPerMinute, float frameCap)
     {
-        var table = new bool[Slots];
-        if (roundsPerMinute <= 0f)
-            return table;
+        table.Clear();
         for (var e = 0; e < roundsPerMinute; e++)
         {
             var slot = frameCap / (roundsPerMinute / 60f) * e;
-            table[Math.Min((int)Math.Round((double)slot, MidpointRounding.ToEven), Slots - 1)] = true;
+            table[Math.Min((int)Math.Round((double)slot, MidpointRounding.ToEven), table.Length - 1)] = true;
         }
-        return table;
     }
 
     /// <summary>
