@@ -59,9 +59,14 @@ public static partial class Data
         if (result.SafeHouseCash > 0)
             GameSparksManager.SendCashToLeaderboard("Data -> OpenTutorialCrate()", result.SafeHouseCash, GameSparksManager.SendCashToLeaderboardFinished);
         RemoveSlotCrate(CrateToOpen);
-        SaveOpening("Data->OpenTutorialCrate(PlayerDataManager.Crates CrateToOpen)", data, removeData,
+        List<UpdateData> changes =
+        [
             new UpdateData(nameof(Player.SeasonRewards), Player.SeasonRewards), new UpdateData(nameof(Player.Crates), Player.Crates),
-            new UpdateData(nameof(Player.Challenges), Player.Challenges));
+            new UpdateData(nameof(Player.Challenges), Player.Challenges),
+        ];
+        if (FinishCrateStep())
+            changes.Add(new UpdateData(nameof(Player.TutorialIndex), Player.TutorialIndex));
+        SaveOpening("Data->OpenTutorialCrate(PlayerDataManager.Crates CrateToOpen)", data, removeData, [.. changes]);
         return result;
     }
 

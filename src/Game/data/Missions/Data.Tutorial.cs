@@ -1,3 +1,5 @@
+using Assets.DataModels;
+
 public static partial class Data
 {
     /// <summary>
@@ -5,6 +7,20 @@ public static partial class Data
     /// Reaching level 2 ends it even with a tutorial left.
     /// </summary>
     public static bool TutorialMode() => GetDataControl.PlayerDataReceived && Player.TutorialIndex >= 0 && Player.Level == 1;
+
+    /// <summary>
+    /// Ends the tutorial's crate step once its crate is open: the index moves on to the next step, which the caller
+    /// saves with the opening. Nothing is loaded, so the crate's reward screen stays and the menu leads on to the next
+    /// heist as before. False (nothing changed) when the tutorial does not stand at a crate step.
+    /// </summary>
+    public static bool FinishCrateStep()
+    {
+        if (!TutorialMode() || Player.Tutorials?.ElementAtOrDefault(Player.TutorialIndex)?.Type != TutorialsDataModel.CrateStep)
+            return false;
+        AnalyticsHelper.LogTutorialStepFinished();
+        Player.TutorialIndex++;
+        return true;
+    }
 
     /// <summary>
     /// Whole seconds since the next master mission unlocked, truncated toward zero: negative while the unlock lies

@@ -67,7 +67,7 @@ public class PickWeaponPvP : Behaviour, IPointerClickHandler
         else if (itemType is ItemType.Primary or ItemType.Secondary)
             _weaponToShow = ItemName + "_Original";
         foreach (var image in _allImages)
-            SetSprite(image, GetRandomWeaponName());
+            BundlePicture.Show(image, GetRandomWeaponName());
         _rarityToShow = cardRarity;
         SetColors(cardRarity);
         ResetAnimation();
@@ -145,7 +145,7 @@ public class PickWeaponPvP : Behaviour, IPointerClickHandler
                 var top = GetTopElementPosition();
                 cell.anchoredPosition = new Vector2(top.X, top.Y + CellHeight);
                 _counterForAnimation--;
-                SetSprite(_allImages.ElementAtOrDefault(i), _counterForAnimation == 2 ? _weaponToShow : GetRandomWeaponName());
+                BundlePicture.Show(_allImages.ElementAtOrDefault(i), _counterForAnimation == 2 ? _weaponToShow : GetRandomWeaponName());
                 if (_counterForAnimation % 2 == 0)
                     AudioController.PlaySound("MenuClick1");
             }
@@ -200,11 +200,5 @@ public class PickWeaponPvP : Behaviour, IPointerClickHandler
     {
         if (_defaultOutline.Exists())
             _defaultOutline.color = new Color(_defaultOutline.color.r, _defaultOutline.color.g, _defaultOutline.color.b, alpha);
-    }
-
-    static void SetSprite(Image? image, string spriteName)
-    {
-        if (image.Exists() && spriteName.Length > 0)
-            image.sprite = ResourceManagerAssetBundle.LoadObjectFromBundle<Sprite>(spriteName);
     }
 }

@@ -13,7 +13,7 @@ public partial class RespawnScreen
             return;
         var level = LocalizationController.GetSingleText("Menu_Header_Level");
         SetText(_shooterName, killer.Name);
-        SetSprite(_playerIcon, killer.MaskSkin);
+        BundlePicture.Show(_playerIcon, killer.MaskSkin);
         SetText(_shooterLVL, level + " " + killer.Level);
         var weapon = killer.CurrentWeapon;
         var primary = weapon.Exists() && MetaData.Cards_Weapon_Primary?.ContainsKey(weapon.gameObject.name) == true;
@@ -35,8 +35,10 @@ public partial class RespawnScreen
             weaponLevel = NormalisedLevel(cardRarity, weaponLevel);
         SetText(_weaponLevel, " / " + level + " " + weaponLevel);
         Debug.Log("KILLER WEAPON SKIN " + skin);
-        if (_weaponIcon.Exists())
-            _weaponIcon.sprite = GetDataControl.PlayerDataReceived ? ResourceManagerAssetBundle.LoadObjectFromBundle<Sprite>(skin) : null;
+        if (GetDataControl.PlayerDataReceived && skin.Length > 0)
+            BundlePicture.Show(_weaponIcon, skin);
+        else
+            BundlePicture.Clear(_weaponIcon);
         _setData = true;
     }
 
@@ -60,10 +62,4 @@ public partial class RespawnScreen
         CardRarity.Legendary => 1,
         _ => stored,
     };
-
-    static void SetSprite(Image? image, string name)
-    {
-        if (image.Exists() && name.Length > 0)
-            image.sprite = ResourceManagerAssetBundle.LoadObjectFromBundle<Sprite>(name);
-    }
 }

@@ -29,7 +29,7 @@ public static class MenuScreens
     public static readonly MenuScreen CrimeMap = new("CrimeMap", PopupStep.Close, TitleStep.PlayerName, false, BarInfoSettingsBack, false, "CRIME MAP SCREEN");
     public static readonly MenuScreen CrimeMapNoCheck = CrimeMap with { Title = TitleStep.Unchanged, Header = BarInfoSettings };
     public static readonly MenuScreen CrimeMapAfterPayGate = CrimeMap with { Header = [HeaderStep.Hide, HeaderStep.ShowInfo, HeaderStep.ShowSettings], Particles = true };
-    public static readonly MenuScreen Lobby = new("Lobby", PopupStep.Close, TitleStep.PlayerName, true, [HeaderStep.Hide, HeaderStep.HideInfo, HeaderStep.ShowBack], true, "LOBBY");
+    public static readonly MenuScreen Lobby = new("Lobby", PopupStep.Close, TitleStep.PlayerName, true, [HeaderStep.Hide, HeaderStep.HideInfo, HeaderStep.ShowBack], true, "LOBBY") { Preview = "PlayerSafeHouse" };
     public static readonly MenuScreen Rank = new("RankScreen", PopupStep.Untouched, TitleStep.PlayerName, true, [HeaderStep.ShowInfo, HeaderStep.ShowBack], false, "RANK SCREEN");
     public static readonly MenuScreen Armor = new("ArmorScreen", PopupStep.Close, TitleStep.Given, true, BarInfoBack, true, "ARMOR SCREEN") { Preview = "ArmorScreen" };
     public static readonly MenuScreen Mask = Armor with { Panel = "MaskScreen", ScreenName = "MASK SCREEN", Preview = "MaskScreen" };

@@ -121,6 +121,37 @@ public sealed class RespawnScreenTests : IDisposable
         Assert.Equal(shown, screen._weaponRarity!.text);
     }
 
+    // The card shows the bundles' shared pictures: the HUD's icon loader letting go of the same picture as the HUD fades
+    // out after the death must not unload it under the card, which would draw it as a plain box.
+    [Fact]
+    public void The_killers_card_keeps_its_pictures_drawn_when_another_icon_lets_go_of_them()
+    {
+        var foe = ResourceManager.PlayersInventoryScripts![0];
+        (foe.PrimarySkin, foe.MaskSkin) = ("Falcon_Original", "Clown_Original");
+        foe.CurrentWeapon = new GameObject("Falcon").AddComponent<WeaponInterface>();
+        var hudIcons = new[] { "Falcon_Original", "Clown_Original" }.Select(name =>
+        {
+            var icon = new GameObject("HudIcon").AddComponent<Engine.UI.Image>();
+            icon.sprite = ResourceManagerAssetBundle.LoadObjectFromBundle<Engine.UI.Sprite>(name);
+            var counter = icon.gameObject.AddComponent<ResourceReferenceCounter>();
+            counter.FindResources();
+            return counter;
+        }).ToList();
+        GetDataControl.PlayerDataReceived = true;
+        var screen = GameObject.FindObjectOfType<RespawnScreen>(true)!;
+        RespawnScreen.PhotonIdOfShooter = 2001;
+
+        screen.SetUpShooterInfo();
+        foreach (var counter in hudIcons)
+            counter.Unload();
+
+        Assert.All(new[] { screen._weaponIcon!, screen._playerIcon! }, image =>
+        {
+            Assert.NotNull(image.sprite);
+            Assert.True(image.mainTexture.Exists(), $"{image.name}'s picture {image.sprite!.name} was unloaded under it");
+        });
+    }
+
     // The last player's "SL" may arrive before the match-start screen opens and subscribes: it must not wait for a callback that has gone.
     [Fact]
     public void A_screen_opened_after_every_player_loaded_the_scene_counts_down_without_the_all_loaded_callback()

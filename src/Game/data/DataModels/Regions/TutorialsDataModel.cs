@@ -5,6 +5,9 @@ public class TutorialsDataModel : DataSetHeader
 {
     public const string MissionStep = "Mission";
 
+    /// <summary>The step of opening the crate an earlier step gave.</summary>
+    public const string CrateStep = "Crate";
+
     /// <summary>The steps in play order; the player's tutorial index is a position in it.</summary>
     public List<OneTutorial>? Tutorial { get; set; }
 

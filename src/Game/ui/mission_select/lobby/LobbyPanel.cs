@@ -14,6 +14,7 @@ public partial class LobbyPanel : Behaviour
     const float IdleCounter = -0.1f;
     const float BackLockSeconds = 2f;
     const float LockedBackAlpha = 0.8f;
+    const string LocalCharacterPosition = "Lobby";
     static readonly Vector3 LocalMutePosition = new(-50.301f, 0.428f, -6.686f);
     static readonly Vector3 SlotMuteOffset = new(-0.286f, 1.728f, -0.071f);
 
@@ -31,6 +32,9 @@ public partial class LobbyPanel : Behaviour
     public MpLobbyStats? _player00;
     public MpLobbyStats? _player01;
     public MpLobbyStats? _player02;
+
+    /// <summary>The menu's character stand, which shows the local player in front, above his own card.</summary>
+    public Set3dObjectPosition? _playerPositionControl;
 
     static Dictionary<Transform, GameObject?> _slots = [];
     static Dictionary<Transform, MpLobbyStats> _slotsStats = [];
@@ -72,6 +76,9 @@ public partial class LobbyPanel : Behaviour
         Show(_loading, true);
         Show(_gradientEffect, true);
         Show(_playerSlots, EquipItem.MultiplayerType == MultiplayerType.PvP);
+        Set3dObjectPosition.AditionalPositionName = LocalCharacterPosition;
+        if (_playerPositionControl.Exists())
+            _playerPositionControl.SetRotateInstant();
         var clan = Data.Player.Clan is { } own && own.Me?.Role != ClanRole.Pending ? own : null;
         if (_player00.Exists())
             _player00.SetData(Data.Player.DisplayName ?? string.Empty, clan?.Name ?? string.Empty, Data.GetPlayerHP_UI(Data.Player), LocalArmor(), clan?.Badge ?? string.Empty, LocalMutePosition);

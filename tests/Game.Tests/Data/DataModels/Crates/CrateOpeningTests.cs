@@ -28,6 +28,7 @@ public sealed class CrateOpeningTests : IDisposable
 
     public void Dispose()
     {
+        GetDataControl.PlayerDataReceived = false;
         NotificationCenter.Scheduled.Clear();
         RuntimeData.SeasonConfig = null;
         cards.Dispose();
@@ -158,6 +159,28 @@ public sealed class CrateOpeningTests : IDisposable
         Assert.Empty(cards.CashCredits);
         Assert.Equal(0, Data.Player.SeasonRewards!.Current.Points);
         Assert.Empty(Data.Player.Crates);
+    }
+
+    // Opening the tutorial's crate ends the crate step and saves the next step with the opening; at any other step, or
+    // once the tutorial is over (by index or by level), the index stays.
+    [Theory]
+    [InlineData(1, 1, 2)]
+    [InlineData(2, 1, 2)]
+    [InlineData(-1, 1, -1)]
+    [InlineData(1, 2, 1)]
+    public void Opening_the_tutorial_crate_ends_the_crate_step_and_saves_the_next_one(int index, int level, int after)
+    {
+        GetDataControl.PlayerDataReceived = true;
+        (Data.Player.Tutorials, Data.Player.TutorialIndex, Data.Player.Level) =
+            ([new() { Type = "Mission", ID = 11 }, new() { Type = "Crate" }, new() { Type = "Mission", ID = 12 }], index, level);
+        var crate = new Crate { Type = Type.FreeCrate, Status = Enumerations.CrateState.Opened, SlotIndex = 0, NotificationID = "", TutIndex = 0 };
+        Data.Player.Crates = [crate];
+
+        Data.OpenTutorialCrate(new CrateGrant([("Falcon", 4)], 0, 0, []), crate);
+
+        Assert.Equal(after, Data.Player.TutorialIndex);
+        var save = (JObject)Assert.Single(Sent("UPDATE_PLAYER")).Payload["DATA"]!;
+        Assert.Equal(after != index ? after : null, (int?)save["TutorialIndex"]);
     }
 
     // The server paid a diamond crate's safehouse cash in the purchase: the reveal shows its amount, the game credits nothing.

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Engine;
 using Engine.InputSystem.Scripting;
 using Engine.Rendering;
+using Engine.UI;
 using static Game.Tests.Menu.ShippedMenuBed;
 
 namespace Game.Tests.Menu;
@@ -37,6 +39,23 @@ public sealed class LobbyTurntableTests : IDisposable
 
         // The middle third turns the player's own character (the stand's drag), so the places keep out of it.
         Assert.Equal([(0f, 0.33f), (0.66f, 1f)], bands);
+    }
+
+    [Fact]
+    public void The_players_own_character_stands_in_the_lobby_over_his_own_card()
+    {
+        ViewControl.Control!.ShowLobbyView();
+        Settle();
+
+        var stand = GameObject.Find(ViewControl3d.CharacterStand)!.GetComponent<Set3dObjectPosition>()!;
+        Assert.True(stand.PositionOffset > 0.95f, "the player's character stand did not come in for the lobby");
+        var camera = GameObject.Find("PreviewCamera")!.GetComponent<Camera>()!;
+        Assert.True(camera.enabled, "the lobby draws no character stand");
+        var feet = camera.WorldToScreenPoint(stand.transform.position);
+        var card = new Vector3[4];
+        LobbyPanel.Find()!._player00!.GetComponent<RectTransform>()!.GetWorldCorners(card);
+        Assert.InRange(feet.X, card[0].X, card[2].X);
+        Assert.InRange(feet.Y, card[2].Y, card[2].Y + Screen.height * 0.1f);
     }
 
     [Theory]
