@@ -131,20 +131,20 @@ internal static class NavigationLoop
             }
         }
         if (bodies.Length < agents.Count) bodies = new Body[agents.Capacity];
-        for (var i = 0; i < agents.Count; i++) bodies[i] = new Body(agents[i]);
-        for (var i = 0; i < agents.Count; i++)
+        var all = bodies.AsSpan(0, agents.Count);
+        for (var i = 0; i < all.Length; i++) all[i] = new Body(agents[i]);
+        for (var i = 0; i < all.Length; i++)
         {
-            if (!bodies[i].simulating) continue;
-            for (var j = i + 1; j < agents.Count; j++)
+            if (!all[i].simulating) continue;
+            for (var j = i + 1; j < all.Length; j++)
             {
-                ref readonly var a = ref bodies[i];
-                ref readonly var b = ref bodies[j];
+                ref readonly var a = ref all[i];
+                ref readonly var b = ref all[j];
                 if (!b.simulating) continue;
                 var d = b.position - a.position;
-                if (MathF.Abs(d.Y) > MathF.Max(a.height, b.height)) continue;
                 var min = a.radius + b.radius;
                 // The flat distance is never shorter than either of its sides: most pairs stop here, before the root.
-                if (MathF.Abs(d.X) >= min || MathF.Abs(d.Z) >= min) continue;
+                if (MathF.Abs(d.X) >= min || MathF.Abs(d.Z) >= min || MathF.Abs(d.Y) > MathF.Max(a.height, b.height)) continue;
                 d.Y = 0f;
                 var dist = d.Length();
                 if (dist >= min) continue;
@@ -152,8 +152,8 @@ internal static class NavigationLoop
                 var push = (min - dist) * 0.5f;
                 agents[i].Displace(mesh, -dir * push);
                 agents[j].Displace(mesh, dir * push);
-                bodies[i] = new Body(agents[i]);
-                bodies[j] = new Body(agents[j]);
+                all[i] = new Body(agents[i]);
+                all[j] = new Body(agents[j]);
             }
         }
     }
