@@ -47,8 +47,10 @@ public abstract class EnemyAi_SpreadTask : EnemyAi_Action
     protected void Pick()
     {
         var data = _enemy!.SensoryData;
-        foreach (var node in PossibleNodes.Values)
+        // By place, not through Values: that view is made on its first use, in the fight.
+        for (var i = 0; i < PossibleNodes.Count; i++)
         {
+            var node = PossibleNodes.GetAt(i).Value;
             if (node.DestinationNode
                 || node.CoverDataNode is { } point && !EnemyAi_Sight.CheckCover(point, _enemy.StayInArea, _enemy.TargetArea, data.Target)
                 || EnemyAi_Sight.IsEnemyNear(node.Position, OccupiedDistance)
