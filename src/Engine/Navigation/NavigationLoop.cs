@@ -9,6 +9,17 @@ internal static class NavigationLoop
     static readonly List<NavMeshObstacle> obstacles = [];
     static bool carveDirty;
     static bool[] blocked = [];
+    static Body[] bodies = [];
+
+    // What the pair test reads of an agent, taken once a frame and again after each push it gets, as a push moves it
+    // and may take it off the mesh.
+    readonly struct Body(NavMeshAgent agent)
+    {
+        public readonly Vector3 position = agent.nextPosition;
+        public readonly float height = agent.height;
+        public readonly float radius = agent.radius;
+        public readonly bool simulating = agent.Simulating;
+    }
 
     public static IReadOnlyList<NavMeshAgent> Agents => agents;
 
@@ -119,24 +130,30 @@ internal static class NavigationLoop
                 a.Displace(mesh, d / dist * (min - dist));
             }
         }
-        for (var i = 0; i < agents.Count; i++)
+        if (bodies.Length < agents.Count) bodies = new Body[agents.Capacity];
+        var all = bodies.AsSpan(0, agents.Count);
+        for (var i = 0; i < all.Length; i++) all[i] = new Body(agents[i]);
+        for (var i = 0; i < all.Length; i++)
         {
-            var a = agents[i];
-            if (!a.Simulating) continue;
-            for (var j = i + 1; j < agents.Count; j++)
+            if (!all[i].simulating) continue;
+            for (var j = i + 1; j < all.Length; j++)
             {
-                var b = agents[j];
-                if (!b.Simulating) continue;
-                var d = b.nextPosition - a.nextPosition;
-                if (MathF.Abs(d.Y) > MathF.Max(a.height, b.height)) continue;
-                d.Y = 0f;
+                ref readonly var a = ref all[i];
+                ref readonly var b = ref all[j];
+                if (!b.simulating) continue;
+                var d = b.position - a.position;
                 var min = a.radius + b.radius;
+                // The flat distance is never shorter than either of its sides: most pairs stop here, before the root.
+                if (MathF.Abs(d.X) >= min || MathF.Abs(d.Z) >= min || MathF.Abs(d.Y) > MathF.Max(a.height, b.height)) continue;
+                d.Y = 0f;
                 var dist = d.Length();
                 if (dist >= min) continue;
                 var dir = dist > 1e-5f ? d / dist : new Vector3(1f, 0f, 0f);
                 var push = (min - dist) * 0.5f;
-                a.Displace(mesh, -dir * push);
-                b.Displace(mesh, dir * push);
+                agents[i].Displace(mesh, -dir * push);
+                agents[j].Displace(mesh, dir * push);
+                all[i] = new Body(agents[i]);
+                all[j] = new Body(agents[j]);
             }
         }
     }

@@ -2,11 +2,15 @@ namespace Engine;
 
 /// <summary>
 /// The live behaviours that override one frame callback, by their type's execution order and then in the order they
-/// joined. Removal leaves a hole that the next run compacts, so destroying many behaviours stays linear and a run never
+/// joined. Removal leaves a hole that a later run compacts, so destroying many behaviours stays linear and a run never
 /// sees a list shift under it.
 /// </summary>
 internal sealed class BehaviourList(int slot)
 {
+    // Pooled objects switching on and off leave a few holes every frame; walking past them is cheaper than moving
+    // every member of the band down each frame, so a band is compacted only once this share of it is holes.
+    const int HoleShareForCompaction = 4;
+
     // One band per execution order in use, ascending; nearly every behaviour is in the band of order 0. A band added
     // during a run replaces the array, so the run keeps walking the bands it began with.
     Band[] bands = [];
@@ -51,7 +55,7 @@ internal sealed class BehaviourList(int slot)
         var walked = bands;
         if (running == 0)
             foreach (var band in walked)
-                if (band.holes > 0)
+                if (band.holes > 0 && band.holes * HoleShareForCompaction >= band.count)
                     Compact(band);
         Span<int> ends = walked.Length <= 16 ? stackalloc int[walked.Length] : new int[walked.Length];
         for (var b = 0; b < walked.Length; b++)

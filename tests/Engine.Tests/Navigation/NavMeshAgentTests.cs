@@ -57,6 +57,21 @@ public class NavMeshAgentTests : PhysicsTest
             Assert.True(Vector3.Distance(agents[i].transform.position, goals[i]) < 1.2f, $"agent {i} at {agents[i].transform.position}");
     }
 
+    // Standing agents of radius 0.5 in a row along x: each overlapping pair is pushed apart half each, pair by pair, and
+    // a pushed agent meets its next neighbour from where the push left it.
+    [Theory]
+    [InlineData(new[] { 6f, 6.6f, 7.2f }, new[] { 5.8f, 6.5f, 7.5f })]
+    [InlineData(new[] { 6f, 6.6f, 9f }, new[] { 5.8f, 6.8f, 9f })]
+    [InlineData(new[] { 6f, 7.5f, 6.5f }, new[] { 5.75f, 7.625f, 6.625f })]
+    public void OverlappingAgentsArePushedApartPairByPair(float[] xs, float[] expected)
+    {
+        var agents = xs.Select(x => Agent(new Vector3(x, 0f, -5f))).ToArray();
+
+        Runtime.Tick(0.05f);
+
+        Assert.Equal(expected, agents.Select(a => MathF.Round(a.nextPosition.X, 4)));
+    }
+
     [Fact]
     public void WarpResetPathAndManualPositionFollowTheContract()
     {

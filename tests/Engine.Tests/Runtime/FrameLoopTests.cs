@@ -82,6 +82,39 @@ public class FrameLoopTests : EngineTest
     }
 
     [Fact]
+    public void BehavioursSwitchedOffAndOnRunInTheOrderTheyRejoinedWhateverHolesTheyLeave()
+    {
+        var recorders = Enumerable.Range(0, 12).Select(i => new GameObject($"r{i}").AddComponent<Recorder>()).ToArray();
+        Runtime.Tick(0.02f);
+        Take();
+        var expected = recorders.Select(r => r.name).ToList();
+        // Per frame, who switches off and then who switches back on: some frames leave a hole or two behind, others
+        // leave a band that is a third holes, and some members go and come back within one frame.
+        (int[] off, int[] on)[] frames =
+        [
+            ([3], []), ([], [3]), ([0, 5], [0]), ([1, 2, 4, 6], [5, 2]), ([7], [7, 1]), ([8, 9, 10, 11], [6, 4]), ([], [8, 11, 10, 9]),
+        ];
+
+        foreach (var (off, on) in frames)
+        {
+            foreach (var i in off)
+            {
+                recorders[i].enabled = false;
+                expected.Remove(recorders[i].name);
+            }
+            foreach (var i in on)
+            {
+                recorders[i].enabled = true;
+                expected.Add(recorders[i].name);
+            }
+            Runtime.Tick(0.02f);
+
+            Assert.Equal(expected.Select(n => n + ".Update"), Take().Where(e => e.EndsWith(".Update", StringComparison.Ordinal)));
+            Assert.Equal(expected.Count, Lifecycle.Updates.Count);
+        }
+    }
+
+    [Fact]
     public void CallbacksRunByTheirPlaceInTheStageNotByWhenTheyWereAdded()
     {
         void Add(string name, int? order)

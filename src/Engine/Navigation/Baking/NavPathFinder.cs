@@ -26,7 +26,7 @@ internal sealed class NavPathFinder
     {
         corners.Clear();
         var regions = mesh.Regions;
-        Prepare(regions.Length);
+        Prepare(mesh);
         var startRegion = mesh.RegionOf(startSpan);
         var endRegion = endSpan >= 0 ? mesh.RegionOf(endSpan) : -1;
         _open.Clear();
@@ -76,8 +76,17 @@ internal sealed class NavPathFinder
         return reached;
     }
 
-    private void Prepare(int count)
+    // The lists are sized to the mesh before the search, so that no query grows them later in the middle of a fight: a
+    // path crosses each region at most once (its corners are at most two more), and each portal is tried at most once,
+    // from the one region it leaves.
+    private void Prepare(NavMeshData mesh)
     {
+        var count = mesh.Regions.Length;
+        _open.EnsureCapacity(mesh.Portals.Length + 1);
+        _regionPath.EnsureCapacity(count);
+        _left.EnsureCapacity(count + 1);
+        _right.EnsureCapacity(count + 1);
+        _kept.EnsureCapacity(count + 2);
         if (_g.Length < count)
         {
             _g = new float[count];

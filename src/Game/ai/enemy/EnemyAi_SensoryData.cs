@@ -1,14 +1,20 @@
 /// <summary>An enemy's blackboard: what its tasks found and chose, and what its container refreshes each frame.</summary>
 public class EnemyAi_SensoryData
 {
-    public List<Transform> AllTargetts = [];
-    public List<GetCharacterPosition> AllTargettsPositions = [];
-    public List<Transform> VisibleTarget = [];
-    public List<GetCharacterPosition> VisibleTargetPositions = [];
-    public List<Transform> AllNonDownedTargets = [];
-    public List<GetCharacterPosition> AllNonDownedTargetsPositions = [];
-    public List<Transform> TargetsInRange = [];
-    public List<GetCharacterPosition> TargetsPositionsInRange = [];
+    /// <summary>
+    /// Targets the lists hold before they grow: a crew of four players with a companion each. Blackboards are made
+    /// while the mission loads, so the fight's first target choices find room.
+    /// </summary>
+    public const int TargetCapacity = 8;
+
+    public List<Transform> AllTargetts = new(TargetCapacity);
+    public List<GetCharacterPosition> AllTargettsPositions = new(TargetCapacity);
+    public List<Transform> VisibleTarget = new(TargetCapacity);
+    public List<GetCharacterPosition> VisibleTargetPositions = new(TargetCapacity);
+    public List<Transform> AllNonDownedTargets = new(TargetCapacity);
+    public List<GetCharacterPosition> AllNonDownedTargetsPositions = new(TargetCapacity);
+    public List<Transform> TargetsInRange = new(TargetCapacity);
+    public List<GetCharacterPosition> TargetsPositionsInRange = new(TargetCapacity);
     public Transform? Target;
     public GetCharacterPosition? TargetPosition;
     public Transform? PredefinedTarget;

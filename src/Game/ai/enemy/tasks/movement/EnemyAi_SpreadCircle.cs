@@ -2,8 +2,9 @@
 /// Spreads on arcs around the target: six spots at 1.2, 1.4 and 1.6 times the distance, ±25, ±50 and ±75 degrees
 /// off the enemy's bearing; also when the enemy's weapon met a wall.
 /// </summary>
-public class EnemyAi_SpreadCircle : EnemyAi_SpreadTask
+public class EnemyAi_SpreadCircle() : EnemyAi_SpreadTask(Arcs * 2)
 {
+    const int Arcs = 3;
     const float ArcStep = 25f;
     const float RadiusStep = 0.2f;
 
@@ -26,7 +27,7 @@ public class EnemyAi_SpreadCircle : EnemyAi_SpreadTask
         var bearing = EnemyAi_Tasks.Away(target, _enemy.transform.position);
         var distance = Vector3.Distance(target, _enemy.transform.position);
         PossibleNodes.Clear();
-        for (var i = 1; i <= 3; i++)
+        for (var i = 1; i <= Arcs; i++)
             foreach (var sign in (ReadOnlySpan<float>)[1f, -1f])
             {
                 var turn = Rotation.AngleAxis(sign * ArcStep * i, Vector3.UnitY);

@@ -8,11 +8,16 @@ public abstract class EnemyAi_SpreadTask : EnemyAi_Action
     const float StandingSpeed = 0.5f;
     const float OccupiedDistance = 0.3f;
     const float SightRadius = 0.2f;
+    // Agents are kept a body apart, so few stand within 1 m of one: six fit around it.
+    const int NeighbourRoom = 6;
 
-    public List<EnemyAi_Container> nearEnemies = [];
+    public List<EnemyAi_Container> nearEnemies = new(NeighbourRoom);
 
     /// <summary>Candidates by node id, examined in the order they were found.</summary>
-    public OrderedDictionary<int, NodeInfluenceMap> PossibleNodes = [];
+    public OrderedDictionary<int, NodeInfluenceMap> PossibleNodes;
+
+    /// <param name="candidates">How many candidates a pass finds at most, where that is fixed: room for them is made with the task.</param>
+    protected EnemyAi_SpreadTask(int candidates = 0) => PossibleNodes = new(candidates);
 
     /// <summary>Whether the enemy may look for a new spot now: none chosen yet, standing, in the open and with a target.</summary>
     protected bool MaySpread() =>
@@ -42,8 +47,10 @@ public abstract class EnemyAi_SpreadTask : EnemyAi_Action
     protected void Pick()
     {
         var data = _enemy!.SensoryData;
-        foreach (var node in PossibleNodes.Values)
+        // By place, not through Values: that view is made on its first use, in the fight.
+        for (var i = 0; i < PossibleNodes.Count; i++)
         {
+            var node = PossibleNodes.GetAt(i).Value;
             if (node.DestinationNode
                 || node.CoverDataNode is { } point && !EnemyAi_Sight.CheckCover(point, _enemy.StayInArea, _enemy.TargetArea, data.Target)
                 || EnemyAi_Sight.IsEnemyNear(node.Position, OccupiedDistance)

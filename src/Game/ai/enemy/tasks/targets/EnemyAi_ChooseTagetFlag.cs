@@ -18,10 +18,10 @@ public class EnemyAi_ChooseTagetFlag : EnemyAi_Action
     int _previousNumberOfTargets;
     int _numberOfVisibleTargets;
     int _previousNumberOfVisibleTargets;
-    readonly List<TargetDistances> _targetsByDistance = [];
-    readonly List<TargetDistances> _prevTargetByDistance = [];
-    readonly List<TargetTickets> _targetsByTicket = [];
-    readonly List<TargetTickets> _prevTargetByTicket = [];
+    readonly List<TargetDistances> _targetsByDistance = new(EnemyAi_SensoryData.TargetCapacity);
+    readonly List<TargetDistances> _prevTargetByDistance = new(EnemyAi_SensoryData.TargetCapacity);
+    readonly List<TargetTickets> _targetsByTicket = new(EnemyAi_SensoryData.TargetCapacity);
+    readonly List<TargetTickets> _prevTargetByTicket = new(EnemyAi_SensoryData.TargetCapacity);
     int _forceShooterResetCounter;
 
     public override BehaviorStatus OnUpdate()
