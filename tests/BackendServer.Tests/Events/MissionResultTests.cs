@@ -43,7 +43,7 @@ public sealed class MissionResultTests : IAsyncLifetime
     [Fact]
     public async Task A_won_tutorial_heist_gives_its_steps_own_crate_which_opens_into_the_steps_cards()
     {
-        // The first step grants a free crate of 4 Falcon and 2 Sidekick cards; the crate cycle would give a Silver.
+        // The first step grants a Silver crate of 4 Falcon and 2 Sidekick cards; the crate cycle would draw its cards.
         var player = await bed.PlayerAsync();
         await bed.CallAsync(player, "LOAD_PLAYER_DATA", []);
         var before = await bed.ProfileAsync(player.UserId);
@@ -53,8 +53,8 @@ public sealed class MissionResultTests : IAsyncLifetime
         var result = (await bed.CallAsync(player, "MISSION_FINISHED", Result("""{"MissionType":"Tutorial","Success":true,"IsMVP":false,"TutorialType":"Mission"}""")))["result"]!.AsObject();
         var crate = (await bed.ProfileAsync(player.UserId))["Crates"]!.AsArray().Single()!.AsObject();
 
-        Assert.Equal(("FreeCrate", 0), ((string)result["Crate"]!["Type"]!, (int)result["Crate"]!["TutIndex"]!));
-        Assert.Equal(("FreeCrate", 0), ((string)crate["Type"]!, (int)crate["TutIndex"]!));
+        Assert.Equal(("Silver", 0), ((string)result["Crate"]!["Type"]!, (int)result["Crate"]!["TutIndex"]!));
+        Assert.Equal(("Silver", 0), ((string)crate["Type"]!, (int)crate["TutIndex"]!));
         await bed.ChangeProfileAsync(player.UserId, profile => profile["Crates"]![0]!["Status"] = "Opened");
         var opened = (await bed.CallAsync(player, "OPEN_CRATE", new JsonObject { ["SLOT_INDEX"] = 0 }))["data"]!;
         Assert.Equal([("Falcon", 4L), ("Sidekick", 2L)], opened["Cards"]!.AsArray().Select(c => ((string)c!["Name"]!, (long)c["NumberOfCards"]!)));

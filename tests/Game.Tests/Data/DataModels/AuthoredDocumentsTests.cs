@@ -79,6 +79,18 @@ public sealed class AuthoredDocumentsTests : IDisposable
         Assert.Equal(Enumerable.Range(0, MetaData.CrateCycle.Normal!.Count), MetaData.CrateCycle.Normal.Select(c => c.CycleIndex));
     }
 
+    // A tutorial heist's crate goes to the safehouse's slots, where the tutorial has it unlocked and opened; the free
+    // and crown crates are kept out of the slots, so one of them would sit there locked for good.
+    [Fact]
+    public void Every_tutorial_crate_is_one_the_safehouse_slots_keep()
+    {
+        var crates = MetaData.Tutorials!.Tutorial!.Select(t => t.CrateReward!).Where(c => c != "None")
+            .Select(name => Enum.Parse<Enumerations.CrateType>(name, ignoreCase: true)).ToList();
+
+        Assert.NotEmpty(crates);
+        Assert.All(crates, crate => Assert.DoesNotContain(crate, new[] { Enumerations.CrateType.FreeCrate, Enumerations.CrateType.CrownCrate }));
+    }
+
     [Fact]
     public void Every_reward_names_catalogue_cards_and_enumeration_values_exactly()
     {
