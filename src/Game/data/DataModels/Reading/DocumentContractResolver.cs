@@ -16,4 +16,19 @@ sealed class DocumentContractResolver : DefaultContractResolver
 
     protected override IList<JsonProperty> CreateProperties(Type type, MemberSerialization memberSerialization) =>
         [.. base.CreateProperties(type, memberSerialization).Where(p => p.DeclaringType?.Assembly != EngineAssembly)];
+
+    // A document sets each member of its models a few times a start: reflection sets it at once, where the default
+    // setter is first emitted and compiled for every member of every model, which costs the start far more.
+    protected override IValueProvider CreateMemberValueProvider(MemberInfo member) => new ReflectionValueProvider(member);
+
+    protected override JsonContract CreateContract(Type objectType)
+    {
+        var contract = base.CreateContract(objectType);
+        if (contract.DefaultCreator is not null)
+        {
+            var created = contract.CreatedType;
+            contract.DefaultCreator = () => Activator.CreateInstance(created, nonPublic: true)!;
+        }
+        return contract;
+    }
 }
