@@ -20,13 +20,17 @@ public static class StartUpRun
     const string RemoteCallLine = "RPC: ";
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
 
+    // Each wait holds the script's clock, so the end comes a second of the script after the menu has taken the
+    // pointer, whenever that is; the menu's arrival is logged by then.
     const string SkipTutorial = """
         { "at": 0, "click": "NewPauseButton", "waitFor": "NewPauseButton", "wait": 120 },
         { "at": 0.5, "click": "SkipTutorial", "waitFor": "SkipTutorial", "wait": 10 },
         { "at": 1, "waitFor": "CrimeMapButton", "wait": 60 }
         """;
+    const float SkipTutorialEnd = 2f;
 
     const string ReachMenu = """{ "at": 0, "waitFor": "CrimeMapButton", "wait": 60, "screenshot": "menu.png" }""";
+    const float ReachMenuEnd = 1f;
 
     sealed record Start(TimeSpan FirstFrame, TimeSpan Menu, int RemoteCalls);
 
@@ -40,7 +44,7 @@ public static class StartUpRun
             return 1;
         }
         using var folder = new TempFolder("heist-start-up-");
-        if (Launch(program, folder, "newcomer", SkipTutorial) is null)
+        if (Launch(program, folder, "newcomer", SkipTutorial, SkipTutorialEnd) is null)
         {
             Console.WriteLine("The newcomer's start did not reach the menu; no returning start to time.");
             return 1;
@@ -48,7 +52,7 @@ public static class StartUpRun
         var returning = new List<Start>();
         for (var i = 1; i <= starts; i++)
         {
-            if (Launch(program, folder, $"returning-{i}", ReachMenu) is not { } start)
+            if (Launch(program, folder, $"returning-{i}", ReachMenu, ReachMenuEnd) is not { } start)
             {
                 Console.WriteLine($"returning start {i}: the menu did not arrive");
                 return 1;
@@ -68,10 +72,10 @@ public static class StartUpRun
     }
 
     // One start of the program on the shared data folder, timed by when its lines come out; ends when the script does.
-    static Start? Launch(string program, TempFolder folder, string name, string events)
+    static Start? Launch(string program, TempFolder folder, string name, string events, float end)
     {
         var script = Path.Combine(folder.Path, name + ".json");
-        File.WriteAllText(script, $$"""{ "step": {{1f / 60f}}, "seed": 1, "duration": 1, "drawBefore": 0.5, "realTime": true, "events": [{{events}}] }""");
+        File.WriteAllText(script, $$"""{ "step": {{1f / 60f}}, "seed": 1, "duration": {{end}}, "drawBefore": 0.5, "realTime": true, "events": [{{events}}] }""");
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = folder.Path };
         foreach (var argument in new[] { program, "--script", script, "--width", "1280", "--height", "720" })
             info.ArgumentList.Add(argument);

@@ -60,12 +60,24 @@ public sealed class AudioClip : EngineObject
     }
 
     /// <summary>Reads a RIFF WAV file (PCM 8, 16, 24 or 32 bit, or 32-bit float); a broken file is logged and gives null.</summary>
-    public static AudioClip? LoadWav(string path)
+    public static AudioClip? LoadWav(string path) => FromFile(path, () => ReadWav(path));
+
+    /// <exception cref="InvalidDataException">The data is not a WAV file this reader knows.</exception>
+    public static AudioClip FromWav(string name, Stream stream) => FromDecoded(name, WavReader.Read(stream));
+
+    internal static WavReader.Wav ReadWav(string path)
+    {
+        using var stream = File.OpenRead(path);
+        return WavReader.Read(stream);
+    }
+
+    /// <summary>The clip of the file <paramref name="read"/> decodes, named after the file; a refused, missing or broken
+    /// file is logged and gives null.</summary>
+    internal static AudioClip? FromFile(string path, Func<WavReader.Wav> read)
     {
         try
         {
-            using var stream = File.OpenRead(path);
-            return FromWav(Path.GetFileNameWithoutExtension(path), stream);
+            return FromDecoded(Path.GetFileNameWithoutExtension(path), read());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
@@ -74,10 +86,8 @@ public sealed class AudioClip : EngineObject
         }
     }
 
-    /// <exception cref="InvalidDataException">The data is not a WAV file this reader knows.</exception>
-    public static AudioClip FromWav(string name, Stream stream)
+    static AudioClip FromDecoded(string name, WavReader.Wav wav)
     {
-        var wav = WavReader.Read(stream);
         var clip = new AudioClip(name, wav.samples.Length / wav.channels, wav.channels, wav.frequency);
         clip.data = wav.samples;
         return clip;

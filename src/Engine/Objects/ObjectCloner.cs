@@ -204,6 +204,20 @@ internal static class ObjectCloner
         }
     }
 
+    /// <summary>
+    /// Looks up the field tables that copying <paramref name="original"/> reads (its components' types and the types
+    /// of their fields), so that a later copy finds them ready instead of reading them through reflection itself.
+    /// </summary>
+    public static void LearnTypes(GameObject original)
+    {
+        foreach (var component in original.components)
+            foreach (var field in FieldsOf(component.GetType()))
+                if (!field.FieldType.IsPrimitive && !field.FieldType.IsEnum && field.FieldType != typeof(string))
+                    IsComposite(field.FieldType);
+        foreach (var child in original.transform.children)
+            LearnTypes(child.gameObject);
+    }
+
     /// <summary>The copyable instance fields of a type and its bases, stopping at the engine's own base classes.</summary>
     static FieldInfo[] FieldsOf(Type type)
     {

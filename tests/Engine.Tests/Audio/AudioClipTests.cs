@@ -1,36 +1,9 @@
-using System.Text;
 using Engine.Audio;
 
 namespace Engine.Tests.Audio;
 
 public sealed class AudioClipTests : AudioTest
 {
-    static byte[] Wav(ushort format, ushort channels, int rate, ushort bits, byte[] data)
-    {
-        using var stream = new MemoryStream();
-        using var writer = new BinaryWriter(stream, Encoding.ASCII);
-        writer.Write("RIFF"u8);
-        writer.Write(36 + data.Length + 10);
-        writer.Write("WAVE"u8);
-        // An unknown chunk before the format, as some tools write.
-        writer.Write("LIST"u8);
-        writer.Write(2);
-        writer.Write((short)0);
-        writer.Write("fmt "u8);
-        writer.Write(16);
-        writer.Write(format);
-        writer.Write(channels);
-        writer.Write(rate);
-        writer.Write(rate * channels * bits / 8);
-        writer.Write((ushort)(channels * bits / 8));
-        writer.Write(bits);
-        writer.Write("data"u8);
-        writer.Write(data.Length);
-        writer.Write(data);
-        writer.Flush();
-        return stream.ToArray();
-    }
-
     [Fact]
     public void Sixteen_bit_stereo_wav_decodes_to_interleaved_floats()
     {

@@ -76,7 +76,11 @@ internal static class DocumentReadAhead
                 return false;
         }
         if (Resources.Load<GameObject>(name) is { } template)
+        {
             BuiltTemplates.Add(template);
+            // The scene places copies of it: the copying then finds its types' fields looked up.
+            ObjectCloner.LearnTypes(template);
+        }
         return true;
     }
 

@@ -1,7 +1,7 @@
 using Engine.Toolkit.AudioItems;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
-using AudioClip = Engine.Audio.AudioClip;
+using WavReadAhead = Engine.Audio.WavReadAhead;
 
 /// <summary>
 /// Gives a mission scene the sound-effect items it plays by name (footsteps, shouts): an audio controller on this
@@ -46,6 +46,8 @@ public class SceneAudioItems : Behaviour
     static List<AudioCategory> Read(JObject document, string path, Func<string, bool> wanted)
     {
         var folder = Path.GetDirectoryName(path) ?? string.Empty;
+        // The clips are decoded side by side while the items are read in their order, which keeps the log's order.
+        using var clips = new WavReadAhead(ClipsAhead(document, folder, wanted));
         var categories = new List<AudioCategory>();
         foreach (var entry in document["Categories"] as JArray ?? [])
         {
@@ -59,7 +61,7 @@ public class SceneAudioItems : Behaviour
             var loaded = new AudioCategory { Name = name, MixerGroup = MixerGroup(category.Value<string>("MixerGroup")) };
             foreach (var item in category["Items"] as JArray ?? [])
             {
-                if (ReadItem(item, folder, path) is { } audioItem)
+                if (ReadItem(item, folder, path, clips) is { } audioItem)
                     loaded.Items.Add(audioItem);
             }
             categories.Add(loaded);
@@ -67,7 +69,19 @@ public class SceneAudioItems : Behaviour
         return categories;
     }
 
-    static AudioItem? ReadItem(JToken token, string folder, string path)
+    // The clip files of the wanted categories' items that are plain names; anything else is left to the reading.
+    static IEnumerable<string> ClipsAhead(JObject document, string folder, Func<string, bool> wanted) =>
+        from category in (document["Categories"] as JArray ?? []).OfType<JObject>()
+        where category["Name"] is JValue { Type: JTokenType.String, Value: string { Length: > 0 } name } && wanted(name)
+        from item in (category["Items"] as JArray ?? []).OfType<JObject>()
+        from clip in item["Clips"] as JArray ?? []
+        where clip is JValue { Type: JTokenType.String, Value: string file } && InFolder(file)
+        select Path.Combine(folder, (string)clip!);
+
+    // Clip names stay inside the document's folder.
+    static bool InFolder(string file) => file.Length > 0 && !Path.IsPathRooted(file) && !file.Contains("..", StringComparison.Ordinal);
+
+    static AudioItem? ReadItem(JToken token, string folder, string path, WavReadAhead clips)
     {
         if (token is not JObject item || item.Value<string>("Name") is not { Length: > 0 } name)
         {
@@ -86,13 +100,12 @@ public class SceneAudioItems : Behaviour
         };
         foreach (var clip in item["Clips"] as JArray ?? [])
         {
-            // Clip names stay inside the document's folder.
-            if (clip.Value<string>() is not { Length: > 0 } file || Path.IsPathRooted(file) || file.Contains("..", StringComparison.Ordinal))
+            if (clip.Value<string>() is not { } file || !InFolder(file))
             {
                 Debug.LogError("Audio items: " + path + " item " + name + " names a bad clip file.");
                 continue;
             }
-            if (AudioClip.LoadWav(Path.Combine(folder, file)) is { } loaded)
+            if (clips.Load(Path.Combine(folder, file)) is { } loaded)
                 audioItem.Clips.Add(loaded);
         }
         if (audioItem.Clips.Count > 0)

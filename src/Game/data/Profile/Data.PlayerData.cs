@@ -6,6 +6,7 @@ public static partial class Data
     static readonly JsonSerializerSettings ProfileBinding = new()
     {
         Converters = [new ObscuredValueConverter()],
+        ContractResolver = Assets.DataModels.ReflectionContractResolver.Instance,
         MissingMemberHandling = MissingMemberHandling.Ignore,
         ObjectCreationHandling = ObjectCreationHandling.Replace,
     };

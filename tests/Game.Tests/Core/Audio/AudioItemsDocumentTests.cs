@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.Toolkit.AudioItems;
+using Newtonsoft.Json.Linq;
+using AudioClip = Engine.Audio.AudioClip;
 
 namespace Game.Tests.Ambience;
 
@@ -26,6 +28,28 @@ public class AudioItemsDocumentTests : AmbienceTest
             Assert.InRange(clip.length, 0.1f, 1f);
         });
         Assert.DoesNotContain(Logged, l => l.Type == LogType.Error);
+    }
+
+    [Fact]
+    public void TheAuthoredItemsHoldEachClipAsItsFileReadAloneGivesItInTheDocumentsOrder()
+    {
+        var document = JObject.Parse(File.ReadAllText(Authored));
+        var folder = Path.GetDirectoryName(Authored)!;
+        static float[] Samples(AudioClip clip)
+        {
+            var samples = new float[clip.samples * clip.channels];
+            clip.GetData(samples, 0);
+            return samples;
+        }
+        var readAlone = document["Categories"]!.SelectMany(c => c["Items"]!)
+            .Select(i => ((string)i["Name"]!, i["Clips"]!.Select(f => AudioClip.LoadWav(Path.Combine(folder, (string)f!))!).Select(c => (c.name, c.frequency, Samples(c))).ToList()))
+            .ToList();
+
+        var read = SceneAudioItems.Load(Authored).SelectMany(c => c.Items)
+            .Select(i => (i.Name, i.Clips.Select(c => (c.name, c.frequency, Samples(c))).ToList())).ToList();
+
+        Assert.Equal(readAlone.Count, read.Count);
+        Assert.All(readAlone.Zip(read), pair => Assert.Equivalent(pair.First, pair.Second, strict: true));
     }
 
     [Theory]

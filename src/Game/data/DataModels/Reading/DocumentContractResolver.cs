@@ -8,9 +8,9 @@ namespace Assets.DataModels;
 /// Maps document keys onto the models' own public fields and properties only: members a model inherits from the
 /// engine's component base (name, tag, transform...) are never read from or written to a document.
 /// </summary>
-sealed class DocumentContractResolver : DefaultContractResolver
+sealed class DocumentContractResolver : ReflectionContractResolver
 {
-    public static readonly DocumentContractResolver Instance = new();
+    public static new readonly DocumentContractResolver Instance = new();
 
     static readonly Assembly EngineAssembly = typeof(Component).Assembly;
 
