@@ -130,12 +130,19 @@ internal sealed class RoomTransport
     }
 
     /// <summary>Sends every queued packet that is due; a link pumped by the frame also keeps its timeouts and pings here.</summary>
+    /// <remarks>
+    /// The library's thread is woken only for packets handed over now: with nothing to send, a wake-up costs the frame
+    /// a system call and the machine a thread switch, and the thread's own beat keeps acknowledgements and pings going.
+    /// </remarks>
     public void Flush()
     {
         var now = NowMs;
-        outgoing.DrainDue(now, sendAction);
+        var sent = outgoing.DrainDue(now, sendAction);
         if (!clock.LinkPumpedByFrame)
-            manager?.TriggerUpdate();
+        {
+            if (sent > 0)
+                manager?.TriggerUpdate();
+        }
         else if (manager is not null)
         {
             manager.ManualUpdate(now - lastUpdateMs);
