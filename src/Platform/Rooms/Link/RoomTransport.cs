@@ -110,7 +110,9 @@ internal sealed class RoomTransport
         try
         {
             manager?.PollEvents();
-            incoming.DrainDue(NowMs, received);
+            // The clock is read only for packets held back: every client reads it every frame otherwise.
+            if (incoming.Count > 0)
+                incoming.DrainDue(NowMs, received);
         }
         finally
         {
@@ -136,14 +138,15 @@ internal sealed class RoomTransport
     /// </remarks>
     public void Flush()
     {
-        var now = NowMs;
-        var sent = outgoing.DrainDue(now, sendAction);
         if (!clock.LinkPumpedByFrame)
         {
-            if (sent > 0)
+            if (outgoing.Count > 0 && outgoing.DrainDue(NowMs, sendAction) > 0)
                 manager?.TriggerUpdate();
+            return;
         }
-        else if (manager is not null)
+        var now = NowMs;
+        outgoing.DrainDue(now, sendAction);
+        if (manager is not null)
         {
             manager.ManualUpdate(now - lastUpdateMs);
             lastUpdateMs = now;
