@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using Backend.Contracts;
 using LiteNetLib;
 using RoomServer.Handling;
@@ -11,10 +10,6 @@ namespace RoomServer;
 /// The room server, embeddable: Start binds a UDP port (a free one when the options say 0) and runs the server on a
 /// thread of its own until Stop, or, when the options say so, one <see cref="Pump"/> at a time on the caller's.
 /// </summary>
-/// <remarks>
-/// The thread waits on the socket, not on a timer: a packet is handled and its copies sent in the turn it wakes,
-/// with no hand-over to the library's threads, so a busy machine delays it by one wake-up rather than three.
-/// </remarks>
 public sealed class RoomServerHost : IDisposable, IRoomDirectory
 {
     /// <summary>Connection key clients present; it only keeps stray traffic out, it is no secret.</summary>
@@ -23,13 +18,10 @@ public sealed class RoomServerHost : IDisposable, IRoomDirectory
     // A turned-away connection hears so at once, in one unreliable packet (an empty one is not sent), rather than trying again for seconds.
     static readonly byte[] TurnedAway = [0];
 
-    // How long a quiet loop waits before its upkeep: connections' pings, resends and timeouts, greetings checked meanwhile, commands.
-    static readonly TimeSpan UpkeepPeriod = TimeSpan.FromMilliseconds(1);
-
     readonly RoomServerOptions options;
     readonly RoomService service;
     readonly GreetingVerifier verifier;
-    readonly RoomSocket manager;
+    readonly NetManager manager;
     readonly ConcurrentQueue<Action> commands = new();
     readonly long startTimestamp;
     long lastPumpMs;
@@ -70,12 +62,13 @@ public sealed class RoomServerHost : IDisposable, IRoomDirectory
             manager!.SendUnconnectedMessage(reader.GetRemainingBytesSpan(), endPoint);
             reader.Recycle();
         };
-        manager = new RoomSocket(listener)
+        manager = new NetManager(listener)
         {
             UnconnectedMessagesEnabled = true,
             DisconnectTimeout = options.DisconnectTimeoutMs,
             PingInterval = Math.Clamp(options.DisconnectTimeoutMs / 4, 50, 1000),
             IPv6Enabled = false,
+            UpdateTime = 1,
             AutoRecycle = false,
         };
     }
@@ -114,13 +107,17 @@ public sealed class RoomServerHost : IDisposable, IRoomDirectory
     public static RoomServerHost Start(RoomServerOptions? options = null)
     {
         var host = new RoomServerHost(options ?? new RoomServerOptions());
-        if (!host.manager.StartInManualMode(host.options.Address, System.Net.IPAddress.IPv6Any, host.options.Port))
+        var pumped = host.options.PumpedByCaller;
+        var started = pumped
+            ? host.manager.StartInManualMode(host.options.Address, System.Net.IPAddress.IPv6Any, host.options.Port)
+            : host.manager.Start(host.options.Address, System.Net.IPAddress.IPv6Any, host.options.Port);
+        if (!started)
         {
             host.verifier.Dispose();
             throw new InvalidOperationException($"Room server could not bind {host.options.Address}:{host.options.Port}.");
         }
         host.running = true;
-        if (!host.options.PumpedByCaller)
+        if (!pumped)
         {
             host.loop = new Thread(host.Run) { IsBackground = true, Name = "RoomServer" };
             host.loop.Start();
@@ -161,15 +158,11 @@ public sealed class RoomServerHost : IDisposable, IRoomDirectory
 
     void Run()
     {
-        // The connections' upkeep runs on real time here; the options' clock (a test's, maybe stopped) is the service's.
-        var last = Stopwatch.GetTimestamp();
         while (running)
         {
             Serve();
-            var now = Stopwatch.GetTimestamp();
-            manager.ManualUpdate((float)Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
-            last = now;
-            manager.WaitForPacket(UpkeepPeriod);
+            manager.TriggerUpdate();
+            Thread.Sleep(1);
         }
     }
 
