@@ -111,6 +111,19 @@ public sealed class GreetingTests
         Assert.Equal([ServerMessage.PlayerLeft], master.KindsUntil(ServerMessage.PlayerJoined));
     }
 
+    // The connections' pings and timeouts run on the server's own loop, on real time: the service's clock (stopped
+    // here) governs rate limits and time-to-live, not whether a lost connection is noticed.
+    [Fact]
+    public void A_connection_gone_silent_is_timed_out_and_leaves_its_room_whatever_the_service_clock()
+    {
+        using var host = RoomServerHost.Start(new RoomServerOptions { AccessTokenPublicKey = RawClient.AccessKey.PublicKeyPem, Clock = new StoppedClock(), DisconnectTimeoutMs = 500 });
+        using var pair = RoomOfTwo(host);
+        var (master, other) = pair;
+        other.Cut();
+
+        Assert.Equal(2, BitConverter.ToInt32(master.Expect(ServerMessage.PlayerLeft), 1));
+    }
+
     // Connections opened while the allowance lasted may still greet past it; once it is spent, new ones are not let in.
     [Fact]
     public void Greetings_past_an_addresss_allowance_are_refused_unchecked_and_its_new_connections_turned_away()

@@ -8,9 +8,10 @@ namespace Bench.Rooms;
 /// <summary>
 /// The reference of the room load run: bare LiteNetLib, no rooms, no protocol. A relay thread forwards every packet a
 /// client sends to the other clients of its group of four, as the room server's loop does (poll, send, sleep 1 ms);
-/// the clients send the run's traffic (a reliable call at the same rate, a 12-short stream 5 times a second) and are
-/// polled and flushed from one loop, as the room clients are. The latency is the reliable calls' delivery time. It is
-/// measured in stretches, which the load run takes in turns with the rooms' own, so both see the machine alike.
+/// the clients send the run's traffic (a reliable call at the same rate, a 12-short stream 5 times a second), are
+/// polled from one loop and flushed when they sent something, as the room clients are. The latency is the reliable
+/// calls' delivery time. It is measured in stretches, which the load run takes in turns with the rooms' own, so both
+/// see the machine alike.
 /// </summary>
 public sealed class RawRelay : IDisposable
 {
@@ -86,6 +87,7 @@ public sealed class RawRelay : IDisposable
             nextCall[i] = i * 1000.0 / callsPerSecond / clients.Length;
             nextStream[i] = i * 1000.0 / StreamsPerSecond / clients.Length;
         }
+        var sentNow = new bool[clients.Length];
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed.TotalSeconds < seconds)
         {
@@ -94,6 +96,7 @@ public sealed class RawRelay : IDisposable
             var now = watch.Elapsed.TotalMilliseconds;
             for (var i = 0; i < clients.Length; i++)
             {
+                sentNow[i] = now >= nextCall[i] || now >= nextStream[i];
                 if (now >= nextCall[i])
                 {
                     nextCall[i] += 1000.0 / callsPerSecond;
@@ -113,10 +116,12 @@ public sealed class RawRelay : IDisposable
                     clients[i].Peer.Send(writer, DeliveryMethod.Unreliable);
                 }
             }
-            foreach (var (manager, _) in clients)
+            // As a room client flushes: the library's thread is woken for a client that sent something.
+            for (var i = 0; i < clients.Length; i++)
             {
-                manager.PollEvents();
-                manager.TriggerUpdate();
+                clients[i].Manager.PollEvents();
+                if (sentNow[i])
+                    clients[i].Manager.TriggerUpdate();
             }
             Thread.Sleep(1);
         }

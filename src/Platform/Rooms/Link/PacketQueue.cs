@@ -33,17 +33,20 @@ internal sealed class PacketQueue
         tail += packet.Length;
     }
 
-    /// <summary>Hands every packet due by <paramref name="nowMs"/> to the action, oldest first.</summary>
-    public void DrainDue(long nowMs, PacketAction action)
+    /// <summary>Hands every packet due by <paramref name="nowMs"/> to the action, oldest first; returns how many.</summary>
+    public int DrainDue(long nowMs, PacketAction action)
     {
+        var drained = 0;
         while (entries.TryPeek(out var entry) && entry.DueMs <= nowMs)
         {
             entries.Dequeue();
             head = entry.Offset + entry.Length;
             action(buffer.AsSpan(entry.Offset, entry.Length), entry.Delivery);
+            drained++;
         }
         if (entries.Count == 0)
             head = tail = 0;
+        return drained;
     }
 
     public void Clear()

@@ -110,7 +110,9 @@ internal sealed class RoomTransport
         try
         {
             manager?.PollEvents();
-            incoming.DrainDue(NowMs, received);
+            // The clock is read only for packets held back: every client reads it every frame otherwise.
+            if (incoming.Count > 0)
+                incoming.DrainDue(NowMs, received);
         }
         finally
         {
@@ -130,13 +132,21 @@ internal sealed class RoomTransport
     }
 
     /// <summary>Sends every queued packet that is due; a link pumped by the frame also keeps its timeouts and pings here.</summary>
+    /// <remarks>
+    /// The library's thread is woken only for packets handed over now: with nothing to send, a wake-up costs the frame
+    /// a system call and the machine a thread switch, and the thread's own beat keeps acknowledgements and pings going.
+    /// </remarks>
     public void Flush()
     {
+        if (!clock.LinkPumpedByFrame)
+        {
+            if (outgoing.Count > 0 && outgoing.DrainDue(NowMs, sendAction) > 0)
+                manager?.TriggerUpdate();
+            return;
+        }
         var now = NowMs;
         outgoing.DrainDue(now, sendAction);
-        if (!clock.LinkPumpedByFrame)
-            manager?.TriggerUpdate();
-        else if (manager is not null)
+        if (manager is not null)
         {
             manager.ManualUpdate(now - lastUpdateMs);
             lastUpdateMs = now;
