@@ -17,8 +17,8 @@ public abstract class Collider : Behaviour
     [NonSerialized] internal bool leftStaticTree;
     [NonSerialized] internal Matrix4x4 syncedPose;
     [NonSerialized] internal long syncedStamp;
-    [NonSerialized] internal bool stale;
-    [NonSerialized] internal long movingOrder;
+    /// <summary>Where the collider stands in the moving list, which keeps the order they joined in; -1 when not moving.</summary>
+    [NonSerialized] internal int movingIndex = -1;
     [NonSerialized] internal bool shapeDirty = true;
     [NonSerialized] internal Aabb worldBox;
     [NonSerialized] internal ConvexShape shape;

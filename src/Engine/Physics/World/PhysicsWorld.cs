@@ -14,9 +14,8 @@ internal static class PhysicsWorld
     static readonly List<Collider?> slots = [];
     static readonly Stack<int> freeSlots = new();
     static readonly List<Collider> moving = [];
-    // The moving colliders whose transforms went out of date since their last sync.
-    static readonly List<Collider> stale = [];
-    static long movingJoins;
+    // The moving colliders whose transforms went out of date since their last sync, a bit per place in the moving list.
+    static ulong[] staleBits = new ulong[1];
     static int movingMeshes;
     static long syncedPoses = -1;
     static readonly StaticBvh staticTree = new();
@@ -50,11 +49,10 @@ internal static class PhysicsWorld
         {
             c.transform.firstMovingCollider = null;
             c.nextOnTransform = null;
+            c.movingIndex = -1;
         }
         moving.Clear();
-        foreach (var c in stale)
-            c.stale = false;
-        stale.Clear();
+        Array.Clear(staleBits);
         movingMeshes = 0;
         syncedPoses = -1;
         dynamicTree.Clear();
@@ -77,7 +75,7 @@ internal static class PhysicsWorld
         slots.EnsureCapacity(collidersMade);
         freeSlots.EnsureCapacity(collidersMade);
         moving.EnsureCapacity(collidersMade);
-        stale.EnsureCapacity(collidersMade);
+        ReserveStaleBits(collidersMade);
     }
 
     internal static void ColliderGone(Collider c)
@@ -187,15 +185,16 @@ internal static class PhysicsWorld
         // Only the colliders whose transforms moved: with many characters walking between queries, a walk over every
         // moving collider per query costs more than the queries. They are synced in the order they joined, as a walk
         // over all would: the order of tree updates shapes the tree, and with it the order overlaps are reported in.
-        if (stale.Count > 1)
-            stale.Sort(static (a, b) => a.movingOrder.CompareTo(b.movingOrder));
-        for (var i = 0; i < stale.Count; i++)
+        var words = (moving.Count + 63) >> 6;
+        for (var w = 0; w < words; w++)
         {
-            var c = stale[i];
-            c.stale = false;
-            if (c.proxy >= 0) SyncOne(c);
+            ulong bits;
+            while ((bits = staleBits[w]) != 0)
+            {
+                staleBits[w] = bits & (bits - 1);
+                SyncOne(moving[(w << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits)]);
+            }
         }
-        stale.Clear();
         syncedPoses = Transform.poseVersion;
     }
 
@@ -206,18 +205,21 @@ internal static class PhysicsWorld
             MarkStale(c);
     }
 
-    static void MarkStale(Collider c)
+    static void MarkStale(Collider c) => staleBits[c.movingIndex >> 6] |= 1UL << c.movingIndex;
+
+    // One word more than the places need, so that closing a gap can read the word after the last.
+    static void ReserveStaleBits(int places)
     {
-        if (c.stale) return;
-        c.stale = true;
-        stale.Add(c);
+        var words = (places >> 6) + 2;
+        if (staleBits.Length < words) Array.Resize(ref staleBits, Math.Max(words, 2 * staleBits.Length));
     }
 
     static void AddMoving(Collider c)
     {
+        c.movingIndex = moving.Count;
         moving.Add(c);
-        c.movingOrder = ++movingJoins;
-        // Chained first: the order they are told in does not matter, as the stale list is synced in join order.
+        ReserveStaleBits(moving.Count);
+        // Chained first: the order they are told in does not matter, as stale colliders are synced in join order.
         c.nextOnTransform = c.transform.firstMovingCollider;
         c.transform.firstMovingCollider = c;
         if (c is MeshCollider) movingMeshes++;
@@ -228,9 +230,26 @@ internal static class PhysicsWorld
 
     static void RemoveMoving(Collider c)
     {
-        if (!moving.Remove(c)) return;
+        var index = c.movingIndex;
+        if (index < 0) return;
+        moving.RemoveAt(index);
+        for (var i = index; i < moving.Count; i++) moving[i].movingIndex = i;
+        CloseStaleGap(index);
+        c.movingIndex = -1;
         if (c is MeshCollider) movingMeshes--;
         Unchain(c);
+    }
+
+    /// <summary>Drops the stale bit at a place left by a collider and moves the later bits down one, as the list moved.</summary>
+    static void CloseStaleGap(int index)
+    {
+        var w = index >> 6;
+        var below = (1UL << (index & 63)) - 1;
+        var last = (moving.Count >> 6) + 1;
+        staleBits[w] = (staleBits[w] & below) | ((staleBits[w] >> 1) & ~below) | (staleBits[w + 1] << 63);
+        for (var i = w + 1; i < last; i++)
+            staleBits[i] = (staleBits[i] >> 1) | (staleBits[i + 1] << 63);
+        staleBits[last] >>= 1;
     }
 
     static void Unchain(Collider c)
