@@ -366,16 +366,13 @@ public sealed class Transform : Component, IEnumerable<Transform>
             InvalidateSubtree();
     }
 
-    /// <summary>
-    /// The first of the colliders on rigidbodies or controllers this transform carries (chained through the colliders),
-    /// told when its pose goes out of date.
-    /// </summary>
-    [field: NonSerialized] internal Collider? firstMovingCollider { get; set; }
+    /// <summary>The first of the colliders in the physics world this transform carries (chained through the colliders), told when its pose goes out of date.</summary>
+    [field: NonSerialized] internal Collider? firstCollider { get; set; }
 
     void InvalidateSubtree()
     {
         poseStamp = ++poseVersion;
-        if (firstMovingCollider is { } first)
+        if (firstCollider is { } first)
             PhysicsWorld.PoseChanged(first);
         worldDirty = true;
         inverseDirty = true;

@@ -24,7 +24,7 @@ public abstract class Collider : Behaviour
     [NonSerialized] internal ConvexShape shape;
     [NonSerialized] internal Rigidbody? body;
     [NonSerialized] internal int madeInWorld;
-    /// <summary>The next moving collider on the same transform.</summary>
+    /// <summary>The next collider in the world on the same transform.</summary>
     [NonSerialized] internal Collider? nextOnTransform;
 
     protected Collider() => PhysicsWorld.ColliderMade(this);

@@ -14,8 +14,12 @@ internal static class PhysicsWorld
     static readonly List<Collider?> slots = [];
     static readonly Stack<int> freeSlots = new();
     static readonly List<Collider> moving = [];
-    // The moving colliders whose transforms went out of date since their last sync, a bit per place in the moving list.
-    static ulong[] staleBits = new ulong[1];
+    // The moving colliders whose transforms went out of date since their last sync, by place in the moving list.
+    static readonly IndexBits staleMoving = new();
+    // The colliders whose transforms went out of date since the last sync of all, by slot; mesh colliders are read
+    // at every such sync, as their meshes can change unseen.
+    static readonly IndexBits staleSlots = new();
+    static readonly IndexBits meshSlots = new();
     static int movingMeshes;
     static long syncedPoses = -1;
     static readonly StaticBvh staticTree = new();
@@ -42,17 +46,20 @@ internal static class PhysicsWorld
     public static void Reset()
     {
         foreach (var c in slots)
-            if (c is not null) Detach(c);
+            if (c is not null)
+            {
+                c.transform.firstCollider = null;
+                c.nextOnTransform = null;
+                Detach(c);
+            }
         slots.Clear();
         freeSlots.Clear();
         foreach (var c in moving)
-        {
-            c.transform.firstMovingCollider = null;
-            c.nextOnTransform = null;
             c.movingIndex = -1;
-        }
         moving.Clear();
-        Array.Clear(staleBits);
+        staleMoving.Clear();
+        staleSlots.Clear();
+        meshSlots.Clear();
         movingMeshes = 0;
         syncedPoses = -1;
         dynamicTree.Clear();
@@ -75,7 +82,9 @@ internal static class PhysicsWorld
         slots.EnsureCapacity(collidersMade);
         freeSlots.EnsureCapacity(collidersMade);
         moving.EnsureCapacity(collidersMade);
-        ReserveStaleBits(collidersMade);
+        staleMoving.Reserve(collidersMade);
+        staleSlots.Reserve(collidersMade);
+        meshSlots.Reserve(collidersMade);
     }
 
     internal static void ColliderGone(Collider c)
@@ -89,6 +98,10 @@ internal static class PhysicsWorld
         c.slot = freeSlots.Count > 0 ? freeSlots.Pop() : slots.Count;
         if (c.slot == slots.Count) slots.Add(c);
         else slots[c.slot] = c;
+        staleSlots.Reserve(slots.Count);
+        meshSlots.Reserve(slots.Count);
+        if (c is MeshCollider) meshSlots.Set(c.slot);
+        Chain(c);
         Attach(c);
         if (c.isTrigger) triggerCount++;
         c.syncedPose = c.transform.localToWorldMatrix;
@@ -102,6 +115,9 @@ internal static class PhysicsWorld
     {
         if (c.slot < 0) return;
         Unplace(c);
+        Unchain(c);
+        staleSlots.Unset(c.slot);
+        meshSlots.Unset(c.slot);
         slots[c.slot] = null;
         freeSlots.Push(c.slot);
         if (c.isTrigger) triggerCount--;
@@ -171,8 +187,11 @@ internal static class PhysicsWorld
     /// <summary>Reads every collider's pose.</summary>
     public static void SyncAll()
     {
-        for (var i = 0; i < slots.Count; i++)
-            if (slots[i] is { } c) SyncOne(c);
+        // Only those whose transforms moved and the mesh colliders, in slot order, as a walk over every slot would.
+        var words = IndexBits.WordsFor(slots.Count);
+        for (var w = 0; w < words; w++)
+            for (var bits = staleSlots.Take(w) | meshSlots.Word(w); bits != 0; bits &= bits - 1)
+                if (slots[(w << 6) + BitOperations.TrailingZeroCount(bits)] is { } c) SyncOne(c);
     }
 
     /// <summary>Reads the poses of colliders on rigidbodies and controllers, which move between frames.</summary>
@@ -185,80 +204,59 @@ internal static class PhysicsWorld
         // Only the colliders whose transforms moved: with many characters walking between queries, a walk over every
         // moving collider per query costs more than the queries. They are synced in the order they joined, as a walk
         // over all would: the order of tree updates shapes the tree, and with it the order overlaps are reported in.
-        var words = (moving.Count + 63) >> 6;
+        var words = IndexBits.WordsFor(moving.Count);
         for (var w = 0; w < words; w++)
-        {
-            ulong bits;
-            while ((bits = staleBits[w]) != 0)
-            {
-                staleBits[w] = bits & (bits - 1);
-                SyncOne(moving[(w << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits)]);
-            }
-        }
+            for (var bits = staleMoving.Take(w); bits != 0; bits &= bits - 1)
+                SyncOne(moving[(w << 6) + BitOperations.TrailingZeroCount(bits)]);
         syncedPoses = Transform.poseVersion;
     }
 
-    /// <summary>The transform carrying this moving collider and those chained after it went out of date.</summary>
+    /// <summary>The transform carrying this collider and those chained after it went out of date.</summary>
     internal static void PoseChanged(Collider first)
     {
         for (var c = first; c is not null; c = c.nextOnTransform)
-            MarkStale(c);
-    }
-
-    static void MarkStale(Collider c) => staleBits[c.movingIndex >> 6] |= 1UL << c.movingIndex;
-
-    // One word more than the places need, so that closing a gap can read the word after the last.
-    static void ReserveStaleBits(int places)
-    {
-        var words = (places >> 6) + 2;
-        if (staleBits.Length < words) Array.Resize(ref staleBits, Math.Max(words, 2 * staleBits.Length));
+        {
+            staleSlots.Set(c.slot);
+            if (c.movingIndex >= 0) staleMoving.Set(c.movingIndex);
+        }
     }
 
     static void AddMoving(Collider c)
     {
         c.movingIndex = moving.Count;
         moving.Add(c);
-        ReserveStaleBits(moving.Count);
-        // Chained first: the order they are told in does not matter, as stale colliders are synced in join order.
-        c.nextOnTransform = c.transform.firstMovingCollider;
-        c.transform.firstMovingCollider = c;
+        staleMoving.Reserve(moving.Count);
         if (c is MeshCollider) movingMeshes++;
         syncedPoses = -1;
         // Its transform may be out of date already, and so tell no change until it is read.
-        MarkStale(c);
+        staleMoving.Set(c.movingIndex);
     }
 
     static void RemoveMoving(Collider c)
     {
         var index = c.movingIndex;
         if (index < 0) return;
+        staleMoving.RemoveAt(index, moving.Count);
         moving.RemoveAt(index);
         for (var i = index; i < moving.Count; i++) moving[i].movingIndex = i;
-        CloseStaleGap(index);
         c.movingIndex = -1;
         if (c is MeshCollider) movingMeshes--;
-        Unchain(c);
     }
 
-    /// <summary>Drops the stale bit at a place left by a collider and moves the later bits down one, as the list moved.</summary>
-    static void CloseStaleGap(int index)
+    // Chained first: the order they are told in does not matter, as stale colliders are synced in slot or join order.
+    static void Chain(Collider c)
     {
-        var w = index >> 6;
-        var below = (1UL << (index & 63)) - 1;
-        var last = (moving.Count >> 6) + 1;
-        staleBits[w] = (staleBits[w] & below) | ((staleBits[w] >> 1) & ~below) | (staleBits[w + 1] << 63);
-        for (var i = w + 1; i < last; i++)
-            staleBits[i] = (staleBits[i] >> 1) | (staleBits[i + 1] << 63);
-        staleBits[last] >>= 1;
+        c.nextOnTransform = c.transform.firstCollider;
+        c.transform.firstCollider = c;
     }
 
     static void Unchain(Collider c)
     {
         var t = c.transform;
-        if (t.firstMovingCollider == c) t.firstMovingCollider = c.nextOnTransform;
+        if (t.firstCollider == c) t.firstCollider = c.nextOnTransform;
         else
         {
-            var before = t.firstMovingCollider!;
+            var before = t.firstCollider!;
             while (before.nextOnTransform != c) before = before.nextOnTransform!;
             before.nextOnTransform = c.nextOnTransform;
         }
