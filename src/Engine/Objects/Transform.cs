@@ -32,6 +32,7 @@ public sealed class Transform : Component, IEnumerable<Transform>
     Matrix4x4 inverseWorld;
     Vector3 worldPos;
     Quaternion worldRot = Quaternion.Identity;
+    Vector3 worldScale = Vector3.One;
 
     internal Transform()
     {
@@ -112,7 +113,15 @@ public sealed class Transform : Component, IEnumerable<Transform>
     }
 
     /// <summary>World scale as the product of the scales up the chain (rotation skew is ignored).</summary>
-    public Vector3 lossyScale => parentTransform is null ? localScl : parentTransform.lossyScale * localScl;
+    public Vector3 lossyScale
+    {
+        get
+        {
+            if (worldDirty)
+                RebuildWorld();
+            return worldScale;
+        }
+    }
 
     public Vector3 forward
     {
@@ -394,11 +403,13 @@ public sealed class Transform : Component, IEnumerable<Transform>
         {
             world = local;
             worldRot = localRot;
+            worldScale = localScl;
         }
         else
         {
             world = local * parentTransform.localToWorldMatrix;
             worldRot = parentTransform.worldRot * localRot;
+            worldScale = parentTransform.worldScale * localScl;
         }
         worldPos = world.Translation;
         worldDirty = false;
