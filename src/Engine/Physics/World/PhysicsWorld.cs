@@ -20,6 +20,7 @@ internal static class PhysicsWorld
     // at every such sync, as their meshes can change unseen.
     static readonly IndexBits staleSlots = new();
     static readonly IndexBits meshSlots = new();
+    static readonly IndexBits triggerSlots = new();
     static int movingMeshes;
     static long syncedPoses = -1;
     static readonly StaticBvh staticTree = new();
@@ -43,6 +44,9 @@ internal static class PhysicsWorld
     /// <summary>Whether any collider in the world is a trigger; with none there are no trigger pairs to look for.</summary>
     public static bool HasTriggers => triggerCount > 0;
 
+    /// <summary>Whether the collider in this slot is a trigger, told without reading the collider.</summary>
+    public static bool IsTriggerSlot(int slot) => (triggerSlots.Word(slot >> 6) & (1UL << slot)) != 0;
+
     public static void Reset()
     {
         foreach (var c in slots)
@@ -60,6 +64,7 @@ internal static class PhysicsWorld
         staleMoving.Clear();
         staleSlots.Clear();
         meshSlots.Clear();
+        triggerSlots.Clear();
         movingMeshes = 0;
         syncedPoses = -1;
         dynamicTree.Clear();
@@ -85,6 +90,7 @@ internal static class PhysicsWorld
         staleMoving.Reserve(collidersMade);
         staleSlots.Reserve(collidersMade);
         meshSlots.Reserve(collidersMade);
+        triggerSlots.Reserve(collidersMade);
     }
 
     internal static void ColliderGone(Collider c)
@@ -100,10 +106,15 @@ internal static class PhysicsWorld
         else slots[c.slot] = c;
         staleSlots.Reserve(slots.Count);
         meshSlots.Reserve(slots.Count);
+        triggerSlots.Reserve(slots.Count);
         if (c is MeshCollider) meshSlots.Set(c.slot);
         Chain(c);
         Attach(c);
-        if (c.isTrigger) triggerCount++;
+        if (c.isTrigger)
+        {
+            triggerCount++;
+            triggerSlots.Set(c.slot);
+        }
         c.syncedPose = c.transform.localToWorldMatrix;
         c.syncedStamp = c.transform.poseStamp;
         c.Refresh();
@@ -118,6 +129,7 @@ internal static class PhysicsWorld
         Unchain(c);
         staleSlots.Unset(c.slot);
         meshSlots.Unset(c.slot);
+        triggerSlots.Unset(c.slot);
         slots[c.slot] = null;
         freeSlots.Push(c.slot);
         if (c.isTrigger) triggerCount--;
@@ -150,6 +162,8 @@ internal static class PhysicsWorld
     {
         if (c.slot < 0) return;
         triggerCount += c.isTrigger ? 1 : -1;
+        if (c.isTrigger) triggerSlots.Set(c.slot);
+        else triggerSlots.Unset(c.slot);
         Reclassify(c);
     }
 
