@@ -19,6 +19,8 @@ internal sealed class IndexBits
 
     public void Unset(int place) => words[place >> 6] &= ~(1UL << place);
 
+    public bool Has(int place) => (words[place >> 6] & (1UL << place)) != 0;
+
     public ulong Word(int word) => words[word];
 
     /// <summary>The word's bits, unset.</summary>

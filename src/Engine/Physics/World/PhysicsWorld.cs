@@ -45,7 +45,7 @@ internal static class PhysicsWorld
     public static bool HasTriggers => triggerCount > 0;
 
     /// <summary>Whether the collider in this slot is a trigger, told without reading the collider.</summary>
-    public static bool IsTriggerSlot(int slot) => (triggerSlots.Word(slot >> 6) & (1UL << slot)) != 0;
+    public static bool IsTriggerSlot(int slot) => triggerSlots.Has(slot);
 
     public static void Reset()
     {
