@@ -269,9 +269,9 @@ public class QueryTests : PhysicsTest
     [InlineData(false, new[] { 199, 127, 5, 128 })]
     public void MovedCollidersAreRefittedInTheOrderTheyJoinedWhicheverLeft(bool onBodies, int[] leaving)
     {
-        var refittedAsTheyMoved = OverlapOrderAfterMoving(onBodies, leaving, refitEach: true);
+        var refittedAsTheyMoved = BroadPhaseOrderAfterMoving(onBodies, leaving, refitEach: true);
         Runtime.Reset();
-        var refittedAtTheQuery = OverlapOrderAfterMoving(onBodies, leaving, refitEach: false);
+        var refittedAtTheQuery = BroadPhaseOrderAfterMoving(onBodies, leaving, refitEach: false);
         Assert.Equal(refittedAsTheyMoved, refittedAtTheQuery);
         Assert.Equal(Enumerable.Range(0, 200).Except(leaving).Order(), refittedAtTheQuery.Order());
     }
@@ -280,7 +280,7 @@ public class QueryTests : PhysicsTest
     /// The numbers of the colliders the broad phase finds where they moved to, in the order it finds them. Refitted each as
     /// it moves, in join order, the leavers having gone first; otherwise moved in reverse, the leavers going after.
     /// </summary>
-    static List<int> OverlapOrderAfterMoving(bool onBodies, int[] leaving, bool refitEach)
+    static List<int> BroadPhaseOrderAfterMoving(bool onBodies, int[] leaving, bool refitEach)
     {
         var colliders = new List<Collider>();
         for (var i = 0; i < 200; i++)
