@@ -32,6 +32,7 @@ public sealed class Transform : Component, IEnumerable<Transform>
     Matrix4x4 inverseWorld;
     Vector3 worldPos;
     Quaternion worldRot = Quaternion.Identity;
+    Vector3 worldScale = Vector3.One;
 
     internal Transform()
     {
@@ -112,7 +113,15 @@ public sealed class Transform : Component, IEnumerable<Transform>
     }
 
     /// <summary>World scale as the product of the scales up the chain (rotation skew is ignored).</summary>
-    public Vector3 lossyScale => parentTransform is null ? localScl : parentTransform.lossyScale * localScl;
+    public Vector3 lossyScale
+    {
+        get
+        {
+            if (worldDirty)
+                RebuildWorld();
+            return worldScale;
+        }
+    }
 
     public Vector3 forward
     {
@@ -366,16 +375,13 @@ public sealed class Transform : Component, IEnumerable<Transform>
             InvalidateSubtree();
     }
 
-    /// <summary>
-    /// The first of the colliders on rigidbodies or controllers this transform carries (chained through the colliders),
-    /// told when its pose goes out of date.
-    /// </summary>
-    [field: NonSerialized] internal Collider? firstMovingCollider { get; set; }
+    /// <summary>The first of the colliders in the physics world this transform carries (chained through the colliders), told when its pose goes out of date.</summary>
+    [field: NonSerialized] internal Collider? firstCollider { get; set; }
 
     void InvalidateSubtree()
     {
         poseStamp = ++poseVersion;
-        if (firstMovingCollider is { } first)
+        if (firstCollider is { } first)
             PhysicsWorld.PoseChanged(first);
         worldDirty = true;
         inverseDirty = true;
@@ -397,11 +403,13 @@ public sealed class Transform : Component, IEnumerable<Transform>
         {
             world = local;
             worldRot = localRot;
+            worldScale = localScl;
         }
         else
         {
             world = local * parentTransform.localToWorldMatrix;
             worldRot = parentTransform.worldRot * localRot;
+            worldScale = parentTransform.worldScale * localScl;
         }
         worldPos = world.Translation;
         worldDirty = false;

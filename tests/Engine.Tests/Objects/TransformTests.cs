@@ -76,6 +76,14 @@ public class TransformTests : EngineTest
         root.position = new Vector3(20, 0, 0);
         middle.localRotation = Rotation.FromEuler(0, 90, 0);
         Near(new Vector3(21, 1, 0), leaf.position);
+
+        leaf.localScale = new Vector3(0.5f, 1, 1);
+        Near(new Vector3(0.5f, 1, 1), leaf.lossyScale);
+        root.localScale = new Vector3(2, 2, 2);
+        middle.localScale = new Vector3(1, 3, 1);
+        Near(new Vector3(1, 6, 2), leaf.lossyScale);
+        leaf.SetParent(root, worldPositionStays: false);
+        Near(new Vector3(1, 2, 2), leaf.lossyScale);
     }
 
     [Fact]

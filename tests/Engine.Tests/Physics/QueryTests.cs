@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Geometry;
 using Engine.Rendering;
 using Engine.Tests.Mathematics;
 
@@ -205,6 +206,22 @@ public class QueryTests : PhysicsTest
         Assert.Equal(2.9f, hit.distance, 3);
     }
 
+    [Fact]
+    public void AStaticMeshColliderIsReadAgainWhenItsMeshChanges()
+    {
+        var go = Place("wall", new Vector3(0f, 0f, 5f));
+        var mesh = new Mesh { vertices = Mesh.GetPrimitive(PrimitiveType.Cube).vertices, triangles = Mesh.GetPrimitive(PrimitiveType.Cube).triangles };
+        go.AddComponent<MeshFilter>().sharedMesh = mesh;
+        go.AddComponent<MeshCollider>();
+        Ticks(1);
+        Assert.True(global::Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 10f));
+        Assert.Equal(4.5f, hit.distance, 3);
+        mesh.vertices = [.. mesh.vertices.Select(v => v * 3f)];
+        Ticks(1);
+        Assert.True(global::Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit, 10f));
+        Assert.Equal(3.5f, hit.distance, 3);
+    }
+
     /// <summary>How a collider comes to move with a kinematic body: on the body's own object, on a child of it, or as
     /// a second collider beside another on one object.</summary>
     [Theory]
@@ -237,6 +254,68 @@ public class QueryTests : PhysicsTest
         Assert.True(global::Engine.Physics.Raycast(new Vector3(0f, 10f, 0f), Vector3.UnitZ, out hit, 10f));
         Assert.Same(collider, hit.collider);
     }
+
+    /// <summary>
+    /// Colliders are refitted in the order they joined (on bodies, read before each query) or in slot order (static
+    /// ones moved, read as the frame starts), whatever order they moved in and whichever left since: the tree comes
+    /// out as if each had been refitted as it moved, in that order, so the broad phase hands out candidates (and so
+    /// contacts and trigger pairs) in the same order.
+    /// </summary>
+    [Theory]
+    [InlineData(true, new int[0])]
+    [InlineData(true, new[] { 0, 63, 64 })]
+    [InlineData(true, new[] { 199, 127, 5, 128 })]
+    [InlineData(false, new int[0])]
+    [InlineData(false, new[] { 199, 127, 5, 128 })]
+    public void MovedCollidersAreRefittedInTheOrderTheyJoinedWhicheverLeft(bool onBodies, int[] leaving)
+    {
+        var refittedAsTheyMoved = BroadPhaseOrderAfterMoving(onBodies, leaving, refitEach: true);
+        Runtime.Reset();
+        var refittedAtTheQuery = BroadPhaseOrderAfterMoving(onBodies, leaving, refitEach: false);
+        Assert.Equal(refittedAsTheyMoved, refittedAtTheQuery);
+        Assert.Equal(Enumerable.Range(0, 200).Except(leaving).Order(), refittedAtTheQuery.Order());
+    }
+
+    /// <summary>
+    /// The numbers of the colliders the broad phase finds where they moved to, in the order it finds them. Refitted each as
+    /// it moves, in join order, the leavers having gone first; otherwise moved in reverse, the leavers going after.
+    /// </summary>
+    static List<int> BroadPhaseOrderAfterMoving(bool onBodies, int[] leaving, bool refitEach)
+    {
+        var colliders = new List<Collider>();
+        for (var i = 0; i < 200; i++)
+        {
+            var go = Place("mover", new Vector3(i % 20, 0f, i / 20));
+            if (onBodies) go.AddComponent<Rigidbody>().isKinematic = true;
+            colliders.Add(go.AddComponent<BoxCollider>());
+        }
+        Ticks(1);
+        // A query refits what joined, so only what moves from here on is out of date.
+        Engine.Physics.CheckSphere(Vector3.Zero, 0.1f);
+        var random = new Random(3);
+        var offsets = colliders.Select(_ => new Vector3(random.NextSingle(), 20f + random.NextSingle(), random.NextSingle())).ToList();
+        if (refitEach)
+            foreach (var i in leaving)
+                colliders[i].enabled = false;
+        for (var k = 0; k < colliders.Count; k++)
+        {
+            var i = refitEach ? k : colliders.Count - 1 - k;
+            colliders[i].transform.position += offsets[i];
+            if (refitEach) Engine.Physics.SyncTransforms();
+        }
+        if (!refitEach)
+        {
+            foreach (var i in leaving)
+                colliders[i].enabled = false;
+            if (!onBodies) Ticks(1);
+        }
+        PhysicsWorld.PrepareQuery();
+        var slots = new List<int>();
+        var visitor = new CollectVisitor(slots);
+        PhysicsWorld.Query(Aabb.FromCenter(new Vector3(10f, 20.5f, 10f), new Vector3(12f, 1f, 12f)), ref visitor);
+        return slots.Select(slot => colliders.IndexOf(PhysicsWorld.At(slot))).ToList();
+    }
+
     /// <summary>
     /// A cast passes over colliders whose boxes lie off its path; those just beside it, within the radius or, for a
     /// capsule, by its ends, must still be swept, so every cast finds what sweeping each collider on its own finds.

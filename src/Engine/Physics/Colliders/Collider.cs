@@ -17,14 +17,14 @@ public abstract class Collider : Behaviour
     [NonSerialized] internal bool leftStaticTree;
     [NonSerialized] internal Matrix4x4 syncedPose;
     [NonSerialized] internal long syncedStamp;
-    [NonSerialized] internal bool stale;
-    [NonSerialized] internal long movingOrder;
+    /// <summary>Where the collider stands in the moving list, which keeps the order they joined in; -1 when not moving.</summary>
+    [NonSerialized] internal int movingIndex = -1;
     [NonSerialized] internal bool shapeDirty = true;
     [NonSerialized] internal Aabb worldBox;
     [NonSerialized] internal ConvexShape shape;
     [NonSerialized] internal Rigidbody? body;
     [NonSerialized] internal int madeInWorld;
-    /// <summary>The next moving collider on the same transform.</summary>
+    /// <summary>The next collider in the world on the same transform.</summary>
     [NonSerialized] internal Collider? nextOnTransform;
 
     protected Collider() => PhysicsWorld.ColliderMade(this);

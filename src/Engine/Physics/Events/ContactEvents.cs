@@ -160,6 +160,8 @@ internal static class ContactEvents
             PhysicsWorld.Query(a.worldBox, ref visitor);
             foreach (var slot in candidates)
             {
+                // Two solid colliders make no trigger pair, and most candidates are solid: told by slot, without reading them.
+                if (!a.isTrigger && !PhysicsWorld.IsTriggerSlot(slot)) continue;
                 var b = PhysicsWorld.At(slot);
                 if (b == a || !(a.isTrigger || b.isTrigger)) continue;
                 if (a.body is not null && a.body == b.body) continue;

@@ -14,9 +14,13 @@ internal static class PhysicsWorld
     static readonly List<Collider?> slots = [];
     static readonly Stack<int> freeSlots = new();
     static readonly List<Collider> moving = [];
-    // The moving colliders whose transforms went out of date since their last sync.
-    static readonly List<Collider> stale = [];
-    static long movingJoins;
+    // The moving colliders whose transforms went out of date since their last sync, by place in the moving list.
+    static readonly IndexBits staleMoving = new();
+    // The colliders whose transforms went out of date since the last sync of all, by slot; mesh colliders are read
+    // at every such sync, as their meshes can change unseen.
+    static readonly IndexBits staleSlots = new();
+    static readonly IndexBits meshSlots = new();
+    static readonly IndexBits triggerSlots = new();
     static int movingMeshes;
     static long syncedPoses = -1;
     static readonly StaticBvh staticTree = new();
@@ -40,21 +44,27 @@ internal static class PhysicsWorld
     /// <summary>Whether any collider in the world is a trigger; with none there are no trigger pairs to look for.</summary>
     public static bool HasTriggers => triggerCount > 0;
 
+    /// <summary>Whether the collider in this slot is a trigger, told without reading the collider.</summary>
+    public static bool IsTriggerSlot(int slot) => triggerSlots.Has(slot);
+
     public static void Reset()
     {
         foreach (var c in slots)
-            if (c is not null) Detach(c);
+            if (c is not null)
+            {
+                c.transform.firstCollider = null;
+                c.nextOnTransform = null;
+                Detach(c);
+            }
         slots.Clear();
         freeSlots.Clear();
         foreach (var c in moving)
-        {
-            c.transform.firstMovingCollider = null;
-            c.nextOnTransform = null;
-        }
+            c.movingIndex = -1;
         moving.Clear();
-        foreach (var c in stale)
-            c.stale = false;
-        stale.Clear();
+        staleMoving.Clear();
+        staleSlots.Clear();
+        meshSlots.Clear();
+        triggerSlots.Clear();
         movingMeshes = 0;
         syncedPoses = -1;
         dynamicTree.Clear();
@@ -77,7 +87,10 @@ internal static class PhysicsWorld
         slots.EnsureCapacity(collidersMade);
         freeSlots.EnsureCapacity(collidersMade);
         moving.EnsureCapacity(collidersMade);
-        stale.EnsureCapacity(collidersMade);
+        staleMoving.Reserve(collidersMade);
+        staleSlots.Reserve(collidersMade);
+        meshSlots.Reserve(collidersMade);
+        triggerSlots.Reserve(collidersMade);
     }
 
     internal static void ColliderGone(Collider c)
@@ -91,8 +104,17 @@ internal static class PhysicsWorld
         c.slot = freeSlots.Count > 0 ? freeSlots.Pop() : slots.Count;
         if (c.slot == slots.Count) slots.Add(c);
         else slots[c.slot] = c;
+        staleSlots.Reserve(slots.Count);
+        meshSlots.Reserve(slots.Count);
+        triggerSlots.Reserve(slots.Count);
+        if (c is MeshCollider) meshSlots.Set(c.slot);
+        Chain(c);
         Attach(c);
-        if (c.isTrigger) triggerCount++;
+        if (c.isTrigger)
+        {
+            triggerCount++;
+            triggerSlots.Set(c.slot);
+        }
         c.syncedPose = c.transform.localToWorldMatrix;
         c.syncedStamp = c.transform.poseStamp;
         c.Refresh();
@@ -104,6 +126,10 @@ internal static class PhysicsWorld
     {
         if (c.slot < 0) return;
         Unplace(c);
+        Unchain(c);
+        staleSlots.Unset(c.slot);
+        meshSlots.Unset(c.slot);
+        triggerSlots.Unset(c.slot);
         slots[c.slot] = null;
         freeSlots.Push(c.slot);
         if (c.isTrigger) triggerCount--;
@@ -136,6 +162,8 @@ internal static class PhysicsWorld
     {
         if (c.slot < 0) return;
         triggerCount += c.isTrigger ? 1 : -1;
+        if (c.isTrigger) triggerSlots.Set(c.slot);
+        else triggerSlots.Unset(c.slot);
         Reclassify(c);
     }
 
@@ -173,8 +201,11 @@ internal static class PhysicsWorld
     /// <summary>Reads every collider's pose.</summary>
     public static void SyncAll()
     {
-        for (var i = 0; i < slots.Count; i++)
-            if (slots[i] is { } c) SyncOne(c);
+        // Only those whose transforms moved and the mesh colliders, in slot order, as a walk over every slot would.
+        var words = IndexBits.WordsFor(slots.Count);
+        for (var w = 0; w < words; w++)
+            for (var bits = staleSlots.Take(w) | meshSlots.Word(w); bits != 0; bits &= bits - 1)
+                if (slots[(w << 6) + BitOperations.TrailingZeroCount(bits)] is { } c) SyncOne(c);
     }
 
     /// <summary>Reads the poses of colliders on rigidbodies and controllers, which move between frames.</summary>
@@ -187,59 +218,59 @@ internal static class PhysicsWorld
         // Only the colliders whose transforms moved: with many characters walking between queries, a walk over every
         // moving collider per query costs more than the queries. They are synced in the order they joined, as a walk
         // over all would: the order of tree updates shapes the tree, and with it the order overlaps are reported in.
-        if (stale.Count > 1)
-            stale.Sort(static (a, b) => a.movingOrder.CompareTo(b.movingOrder));
-        for (var i = 0; i < stale.Count; i++)
-        {
-            var c = stale[i];
-            c.stale = false;
-            if (c.proxy >= 0) SyncOne(c);
-        }
-        stale.Clear();
+        var words = IndexBits.WordsFor(moving.Count);
+        for (var w = 0; w < words; w++)
+            for (var bits = staleMoving.Take(w); bits != 0; bits &= bits - 1)
+                SyncOne(moving[(w << 6) + BitOperations.TrailingZeroCount(bits)]);
         syncedPoses = Transform.poseVersion;
     }
 
-    /// <summary>The transform carrying this moving collider and those chained after it went out of date.</summary>
+    /// <summary>The transform carrying this collider and those chained after it went out of date.</summary>
     internal static void PoseChanged(Collider first)
     {
         for (var c = first; c is not null; c = c.nextOnTransform)
-            MarkStale(c);
-    }
-
-    static void MarkStale(Collider c)
-    {
-        if (c.stale) return;
-        c.stale = true;
-        stale.Add(c);
+        {
+            staleSlots.Set(c.slot);
+            if (c.movingIndex >= 0) staleMoving.Set(c.movingIndex);
+        }
     }
 
     static void AddMoving(Collider c)
     {
+        c.movingIndex = moving.Count;
         moving.Add(c);
-        c.movingOrder = ++movingJoins;
-        // Chained first: the order they are told in does not matter, as the stale list is synced in join order.
-        c.nextOnTransform = c.transform.firstMovingCollider;
-        c.transform.firstMovingCollider = c;
+        staleMoving.Reserve(moving.Count);
         if (c is MeshCollider) movingMeshes++;
         syncedPoses = -1;
         // Its transform may be out of date already, and so tell no change until it is read.
-        MarkStale(c);
+        staleMoving.Set(c.movingIndex);
     }
 
     static void RemoveMoving(Collider c)
     {
-        if (!moving.Remove(c)) return;
+        var index = c.movingIndex;
+        if (index < 0) return;
+        staleMoving.RemoveAt(index, moving.Count);
+        moving.RemoveAt(index);
+        for (var i = index; i < moving.Count; i++) moving[i].movingIndex = i;
+        c.movingIndex = -1;
         if (c is MeshCollider) movingMeshes--;
-        Unchain(c);
+    }
+
+    // Chained first: the order they are told in does not matter, as stale colliders are synced in slot or join order.
+    static void Chain(Collider c)
+    {
+        c.nextOnTransform = c.transform.firstCollider;
+        c.transform.firstCollider = c;
     }
 
     static void Unchain(Collider c)
     {
         var t = c.transform;
-        if (t.firstMovingCollider == c) t.firstMovingCollider = c.nextOnTransform;
+        if (t.firstCollider == c) t.firstCollider = c.nextOnTransform;
         else
         {
-            var before = t.firstMovingCollider!;
+            var before = t.firstCollider!;
             while (before.nextOnTransform != c) before = before.nextOnTransform!;
             before.nextOnTransform = c.nextOnTransform;
         }
