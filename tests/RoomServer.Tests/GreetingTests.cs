@@ -112,11 +112,12 @@ public sealed class GreetingTests
     }
 
     // The connections' pings and timeouts run on the server's own loop, on real time: the service's clock (stopped
-    // here) governs rate limits and time-to-live, not whether a lost connection is noticed.
+    // here) governs rate limits and time-to-live, not whether a lost connection is noticed. The timeout leaves a busy
+    // machine time to greet and seat both players before it could cut a live one.
     [Fact]
     public void A_connection_gone_silent_is_timed_out_and_leaves_its_room_whatever_the_service_clock()
     {
-        using var host = RoomServerHost.Start(new RoomServerOptions { AccessTokenPublicKey = RawClient.AccessKey.PublicKeyPem, Clock = new StoppedClock(), DisconnectTimeoutMs = 500 });
+        using var host = RoomServerHost.Start(new RoomServerOptions { AccessTokenPublicKey = RawClient.AccessKey.PublicKeyPem, Clock = new StoppedClock(), DisconnectTimeoutMs = 3000 });
         using var pair = RoomOfTwo(host);
         var (master, other) = pair;
         other.Cut();
