@@ -62,10 +62,12 @@ public class EnemyAi_GrenadeControl : Behaviour
         return true;
     }
 
+    // A direct call: looking the method up by name over the grenade's components costs tens of kilobytes of
+    // reflection on the first throw, in the middle of a fight.
     public void ShowGrenade()
     {
-        if (Grenade.Exists())
-            Grenade.gameObject.SendMessage("ShowTrail", null, false);
+        if (Grenade.Exists() && Grenade.gameObject.activeInHierarchy && Grenade.TryGetComponent<IEnemyGrenade>(out var grenade))
+            grenade.ShowTrail();
     }
 
     /// <summary>The release, at the throw animation's event: the grenade flies off along the launcher's up axis.</summary>
