@@ -62,8 +62,7 @@ public class EnemyAi_GrenadeControl : Behaviour
         return true;
     }
 
-    // A direct call: looking the method up by name over the grenade's components costs tens of kilobytes of
-    // reflection on the first throw, in the middle of a fight.
+    // A direct call: a message would look the method up by name over every component of the grenade.
     public void ShowGrenade()
     {
         if (Grenade.Exists() && Grenade.gameObject.activeInHierarchy && Grenade.TryGetComponent<IEnemyGrenade>(out var grenade))
