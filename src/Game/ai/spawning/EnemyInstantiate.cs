@@ -168,8 +168,9 @@ public class EnemyInstantiate : Behaviour
     // Copies belong to the room client that heard of them.
     RoomClient ViewClient() => _photonView.Exists() ? _photonView.Client : PhotonNetwork.Client;
 
+    // Formatted into the one string: each spawn names a new serial, so nothing can be kept for the next.
     public static string EnemyName(int waveIndex, int typeIndex, int serialNumber) =>
-        "Enemy W:" + waveIndex + ", T:" + typeIndex + "-SN:" + serialNumber;
+        $"Enemy W:{waveIndex}, T:{typeIndex}-SN:{serialNumber}";
 
     static EnemyWaveNew? Wave(int waveIndex)
     {

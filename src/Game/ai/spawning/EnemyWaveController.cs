@@ -14,7 +14,8 @@ public partial class EnemyWaveController : Behaviour
     const string DecreaseTimeClip = "Sounds/EnemyWave/decrease time";
 
     /// <summary>One queued respawn: the wave, its index and the type; <c>Counter</c> is the type's creation count when queued.</summary>
-    public record RepetitiveWaveCops(EnemyWaveNew Wave, int TypeIndex, int WaveIndex, int Counter);
+    // A value: one is queued for each enemy a loop brings back.
+    public readonly record struct RepetitiveWaveCops(EnemyWaveNew Wave, int TypeIndex, int WaveIndex, int Counter);
 
     public List<EnemyWaveNew> Waves = [];
 
@@ -205,7 +206,10 @@ public partial class EnemyWaveController : Behaviour
         if (index < 0)
             return 0;
         _repetitiveWaveCops ??= [];
-        var waiting = _repetitiveWaveCops.Count(c => c.WaveIndex == index && c.TypeIndex == typeIndex);
+        var waiting = 0;
+        foreach (var queued in _repetitiveWaveCops)
+            if (queued.WaveIndex == index && queued.TypeIndex == typeIndex)
+                waiting++;
         var added = 0;
         for (var k = waiting; k < wave.KilledEnemiesCount[typeIndex]; k++)
         {
@@ -217,7 +221,15 @@ public partial class EnemyWaveController : Behaviour
     }
 
     /// <summary>True when no respawn of wave <paramref name="waveIndex"/> waits in the queue.</summary>
-    public bool AllCopsFromWaveRespawned(int waveIndex) => _repetitiveWaveCops is null || _repetitiveWaveCops.All(c => c.WaveIndex != waveIndex);
+    public bool AllCopsFromWaveRespawned(int waveIndex)
+    {
+        // Loops rather than a predicate: asked at every respawn, and a predicate would capture the index.
+        if (_repetitiveWaveCops is not null)
+            foreach (var queued in _repetitiveWaveCops)
+                if (queued.WaveIndex == waveIndex)
+                    return false;
+        return true;
+    }
 
     void SpawnQueued(float dt)
     {

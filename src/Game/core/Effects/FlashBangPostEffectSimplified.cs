@@ -38,7 +38,8 @@ public class FlashBangPostEffectSimplified : Behaviour
     {
         _activated = true;
         _time = 0f;
-        AudioController.PlaySound("Flashbang", transform.position);
+        // Pooled: each flash-bang would otherwise make and throw away a sound object.
+        AudioController.PlayPooled("Flashbang", transform.position);
         Strength = Math.Clamp(effectStrenghtArg, 0.05f, 1f);
         _speed = 1f / effectStrenghtArg;
         enabled = true;

@@ -2,7 +2,7 @@ using Assets.DataModels;
 using Engine.Rendering;
 
 /// <summary>An enemy's flash-bang: armed by its first contact, it blinds the player and, up close, hurts.</summary>
-public class FlashBangNew : Behaviour
+public class FlashBangNew : Behaviour, IEnemyGrenade
 {
     const float DefaultFuse = 3f;
     const float DefaultRange = 4f;

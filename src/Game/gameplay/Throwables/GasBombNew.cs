@@ -2,7 +2,7 @@ using Assets.DataModels;
 using Engine.Rendering;
 
 /// <summary>An enemy's gas bomb: armed by its first contact, it lets out gas that hurts the player in ticks.</summary>
-public class GasBombNew : Behaviour
+public class GasBombNew : Behaviour, IEnemyGrenade
 {
     const float DefaultFuse = 2f;
     const float DefaultDuration = 12f;

@@ -73,11 +73,17 @@ public class TargetArrowsContainer : Behaviour
     {
         if (AllArrows is null)
             return;
-        var index = AllArrows.FindIndex(item => item.Exists() && item.GetComponent<TargetArrowNew>() is { } arrow && arrow.Target == target);
-        if (index < 0)
-            return;
-        AllArrows[index].SetActive(false);
-        AllArrows.RemoveAt(index);
+        // A plain walk: a predicate would capture the target, a new closure on every kill.
+        for (var index = 0; index < AllArrows.Count; index++)
+        {
+            var item = AllArrows[index];
+            if (item.Exists() && item.GetComponent<TargetArrowNew>() is { } arrow && arrow.Target == target)
+            {
+                item.SetActive(false);
+                AllArrows.RemoveAt(index);
+                return;
+            }
+        }
     }
 
     public void RemoveAll()

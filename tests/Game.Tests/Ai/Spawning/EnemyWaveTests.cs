@@ -96,6 +96,14 @@ public class EnemyWaveTests
         Assert.Equal([0], instant.KilledEnemiesCount);
         Assert.False(instant.RespawnStarted);
         Assert.True(controller.AllCopsFromWaveRespawned(1));
+
+        // A later kill is queued in the room the first batch left, and counted, without allocating.
+        looped.KilledEnemy(0);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var queued = controller.InstantiateNewCops(looped, 0);
+        var allBack = controller.AllCopsFromWaveRespawned(0);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal((1, false, 0L), (queued, allBack, allocated));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Rendering;
+using Engine.Toolkit.AudioItems;
 using Game.Tests.Scene;
 
 namespace Game.Tests.Effects;
@@ -51,6 +52,23 @@ public sealed class ShippedScreenEffectsTests
         Assert.Contains(GameObject.FindObjectsOfType<Camera>(), camera => camera.targetTexture is not null);
         Assert.Empty(fixture.Errors);
         Assert.DoesNotContain(fixture.Log, line => line.Text.Contains("Shader is not assigned", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_flash_bang_after_the_last_ones_sound_ended_allocates_nothing()
+    {
+        using var fixture = BankWithPlayer(out var player);
+        var flash = player.FlashBangNewSimplifiedSc!;
+        flash.ActivateEffect(1f);
+        EngineSandbox.Tick(150, 0.05f);
+        Assert.False(AudioController.IsPlaying("Flashbang"));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        flash.ActivateEffect(1f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(AudioController.IsPlaying("Flashbang"));
+        Assert.Equal(0L, allocated);
     }
 
     static SceneFixture BankWithPlayer(out PlayerContainer player)

@@ -145,4 +145,26 @@ public class GuideTests
         Assert.Empty(container.AllArrows!);
         Assert.Empty(bed.Errors);
     }
+
+    // Taken off at every kill, so it makes no closure over the target; only that target's arrow goes.
+    [Fact]
+    public void Removing_a_killed_enemys_arrow_takes_only_its_own_and_allocates_nothing()
+    {
+        using var bed = new BankControls();
+        var container = ResourceManager.TargetArrowContainer!;
+        var (killed, other) = (new GameObject("Killed"), new GameObject("Other"));
+        var arrow = container.AddNewCopTarget(killed)!.gameObject;
+        container.AddNewCopTarget(other);
+        var count = container.AllArrows!.Count;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        container.RemoveArrow(killed);
+        container.RemoveArrow(killed);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0L, allocated);
+        Assert.False(arrow.activeSelf);
+        Assert.Equal(count - 1, container.AllArrows.Count);
+        Assert.Contains(container.AllArrows, a => a.GetComponent<TargetArrowNew>()!.Target == other);
+    }
 }

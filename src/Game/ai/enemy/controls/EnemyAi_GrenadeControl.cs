@@ -62,10 +62,11 @@ public class EnemyAi_GrenadeControl : Behaviour
         return true;
     }
 
+    // A direct call: a message would look the method up by name over every component of the grenade.
     public void ShowGrenade()
     {
-        if (Grenade.Exists())
-            Grenade.gameObject.SendMessage("ShowTrail", null, false);
+        if (Grenade.Exists() && Grenade.gameObject.activeInHierarchy && Grenade.TryGetComponent<IEnemyGrenade>(out var grenade))
+            grenade.ShowTrail();
     }
 
     /// <summary>The release, at the throw animation's event: the grenade flies off along the launcher's up axis.</summary>

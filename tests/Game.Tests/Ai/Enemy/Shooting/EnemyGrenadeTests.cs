@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Rendering;
 using Engine.Toolkit.BehaviorTrees;
 using Engine.Toolkit.Pooling;
 using Game.Tests.Scene;
@@ -83,6 +84,28 @@ public class EnemyGrenadeTests : IDisposable
         Assert.Null(control.Grenade!.parent);
         Assert.Equal(Vector3.UnitY, control.GrenadeRigidbody!.velocity);
         Assert.True(ResourceManager.Tickets.CanThrowGrenade());
+    }
+
+    // The trail comes on while the grenade is in the hand, and without a look-up over its components: that cost tens
+    // of kilobytes on a fight's first throw.
+    [Theory]
+    [InlineData(EnemyAIControl.GrenadeType.FlashBang)]
+    [InlineData(EnemyAIControl.GrenadeType.GasBang)]
+    public void The_held_grenades_trail_comes_on_at_its_first_showing_without_allocating(EnemyAIControl.GrenadeType type)
+    {
+        using var fixture = new SceneFixture();
+        var control = Thrower(type).GrenadeControl!;
+        control.StartThrowGrenade(new Vector3(10, 0, 0));
+        EngineSandbox.Tick(1, 0.01f);
+        var trail = control.Grenade!.GetComponentInChildren<TrailRenderer>(true)!;
+        Assert.False(trail.emitting);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        control.ShowGrenade();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(trail.emitting);
+        Assert.Equal(0L, allocated);
     }
 
     // Out of a 30-degree arc's reach there is no launch speed, so no throw; and an enemy without grenades throws none.
