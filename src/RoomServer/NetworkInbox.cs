@@ -8,7 +8,8 @@ namespace RoomServer;
 internal sealed class NetworkInbox : IDisposable
 {
     readonly Lock gate = new();
-    readonly ManualResetEventSlim wake = new();
+    // No spinning before the wait: under a flood the loop is woken thousands of times a second, and each spin is a core's time lost.
+    readonly ManualResetEventSlim wake = new(false, 0);
     // Two lists taken in turns: the loop reads one while the network threads fill the other, and neither is reallocated.
     List<NetworkEvent> filling = [];
     List<NetworkEvent> taken = [];
