@@ -23,6 +23,7 @@ public sealed class RoomServerHost : IDisposable, IRoomDirectory
     readonly GreetingVerifier verifier;
     readonly NetManager manager;
     readonly ConcurrentQueue<Action> commands = new();
+    readonly NetworkInbox inbox = new();
     readonly long startTimestamp;
     long lastPumpMs;
     Thread? loop;
@@ -36,27 +37,11 @@ public sealed class RoomServerHost : IDisposable, IRoomDirectory
         verifier = new GreetingVerifier(() => EcdsaSessionTokenKey.FromPublicKeyPem(accessKey), options.PumpedByCaller ? 0 : options.GreetingWorkers, options.GreetingQueueCapacity, options.Clock);
         service = new RoomService(options, verifier, Statistics);
         var listener = new EventBasedNetListener();
-        listener.ConnectionRequestEvent += request =>
-        {
-            if (!request.Data.TryGetString(out var key) || key != ConnectionKey)
-                request.Reject();
-            else if (service.AcceptsConnectionFrom(request.RemoteEndPoint.Address, Now))
-                request.Accept();
-            else
-                request.RejectForce(TurnedAway);
-        };
-        listener.PeerConnectedEvent += peer => peer.Tag = new ClientSession(peer, new RateLimiter(options.RatePerSecond, options.RateBurst, Now));
-        listener.PeerDisconnectedEvent += (peer, _) =>
-        {
-            if (peer.Tag is ClientSession session)
-                service.Disconnected(session, Now);
-        };
-        listener.NetworkReceiveEvent += (peer, reader, _, delivery) =>
-        {
-            if (peer.Tag is ClientSession session)
-                service.Handle(session, reader.GetRemainingBytesSpan(), delivery, Now);
-            reader.Recycle();
-        };
+        listener.ConnectionRequestEvent += request => Heard(NetworkEvent.Requested(request));
+        listener.PeerConnectedEvent += peer => Heard(NetworkEvent.Connected(peer));
+        listener.PeerDisconnectedEvent += (peer, _) => Heard(NetworkEvent.Disconnected(peer));
+        listener.NetworkReceiveEvent += (peer, reader, _, delivery) => Heard(NetworkEvent.Received(peer, reader, delivery));
+        // An unconnected message is echoed from whichever thread heard it: it touches no state of the service.
         listener.NetworkReceiveUnconnectedEvent += (endPoint, reader, _) =>
         {
             manager!.SendUnconnectedMessage(reader.GetRemainingBytesSpan(), endPoint);
@@ -70,7 +55,46 @@ public sealed class RoomServerHost : IDisposable, IRoomDirectory
             IPv6Enabled = false,
             UpdateTime = 1,
             AutoRecycle = false,
+            // The library's threads hand what they hear to the inbox as they hear it; only the server's loop acts on it.
+            UnsyncedEvents = !options.PumpedByCaller,
         };
+    }
+
+    // A server pumped by its caller hears everything on the caller's thread, in its pump, and acts on it there.
+    void Heard(in NetworkEvent heard)
+    {
+        if (options.PumpedByCaller)
+            Act(heard);
+        else
+            inbox.Add(heard);
+    }
+
+    void Act(in NetworkEvent heard)
+    {
+        switch (heard.Kind)
+        {
+            case NetworkEventKind.Requested:
+                var request = heard.Request!;
+                if (!request.Data.TryGetString(out var key) || key != ConnectionKey)
+                    request.Reject();
+                else if (service.AcceptsConnectionFrom(request.RemoteEndPoint.Address, Now))
+                    request.Accept();
+                else
+                    request.RejectForce(TurnedAway);
+                break;
+            case NetworkEventKind.Connected:
+                heard.Peer!.Tag = new ClientSession(heard.Peer, new RateLimiter(options.RatePerSecond, options.RateBurst, Now));
+                break;
+            case NetworkEventKind.Disconnected:
+                if (heard.Peer!.Tag is ClientSession gone)
+                    service.Disconnected(gone, Now);
+                break;
+            case NetworkEventKind.Received:
+                if (heard.Peer!.Tag is ClientSession session)
+                    service.Handle(session, heard.Reader!.GetRemainingBytesSpan(), heard.Delivery, Now);
+                heard.Reader!.Recycle();
+                break;
+        }
     }
 
     public ServerStatistics Statistics { get; } = new();
@@ -126,7 +150,7 @@ public sealed class RoomServerHost : IDisposable, IRoomDirectory
     }
 
     /// <summary>Cuts a user's connection without a goodbye, as a lost network would; for tests.</summary>
-    public void DropUser(string userId) => commands.Enqueue(() =>
+    public void DropUser(string userId) => Command(() =>
     {
         var peers = new List<NetPeer>();
         manager.GetConnectedPeers(peers);
@@ -141,7 +165,7 @@ public sealed class RoomServerHost : IDisposable, IRoomDirectory
     public Task<(int Rooms, int ActivePlayers)> CountAsync()
     {
         var result = new TaskCompletionSource<(int, int)>(TaskCreationOptions.RunContinuationsAsynchronously);
-        commands.Enqueue(() => result.SetResult((service.Rooms.Count(), service.Rooms.Sum(r => r.ActiveCount))));
+        Command(() => result.SetResult((service.Rooms.Count(), service.Rooms.Sum(r => r.ActiveCount))));
         return result.Task;
     }
 
@@ -152,17 +176,25 @@ public sealed class RoomServerHost : IDisposable, IRoomDirectory
         if (!running)
             result.SetResult([]);
         else
-            commands.Enqueue(() => result.TrySetResult(service.Rooms.Select(Rooms.RoomListings.Of).ToList()));
+            Command(() => result.TrySetResult(service.Rooms.Select(Rooms.RoomListings.Of).ToList()));
         return result.Task.WaitAsync(cancel);
     }
 
+    void Command(Action command)
+    {
+        commands.Enqueue(command);
+        inbox.Wake();
+    }
+
+    // A turn starts as soon as something is heard or a command comes, and at least every millisecond for the
+    // service's timers and the greetings verified meanwhile; what it sends goes out at once on the library's logic thread.
     void Run()
     {
         while (running)
         {
+            inbox.Wait(1);
             Serve();
             manager.TriggerUpdate();
-            Thread.Sleep(1);
         }
     }
 
@@ -181,7 +213,13 @@ public sealed class RoomServerHost : IDisposable, IRoomDirectory
 
     void Serve()
     {
-        manager.PollEvents();
+        if (options.PumpedByCaller)
+            manager.PollEvents();
+        else
+        {
+            foreach (var heard in inbox.TakeAll())
+                Act(heard);
+        }
         while (commands.TryDequeue(out var command))
             command();
         service.Update(Now);
@@ -195,6 +233,7 @@ public sealed class RoomServerHost : IDisposable, IRoomDirectory
         loop?.Join();
         manager.Stop(true);
         verifier.Dispose();
+        inbox.Dispose();
     }
 
     public void Dispose() => Stop();

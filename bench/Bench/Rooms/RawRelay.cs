@@ -7,7 +7,7 @@ namespace Bench.Rooms;
 
 /// <summary>
 /// The reference of the room load run: bare LiteNetLib, no rooms, no protocol. A relay thread forwards every packet a
-/// client sends to the other clients of its group of four, as the room server's loop does (poll, send, sleep 1 ms);
+/// client sends to the other clients of its group of four in the library's plain server loop (poll, send, sleep 1 ms);
 /// the clients send the run's traffic (a reliable call at the same rate, a 12-short stream 5 times a second), are
 /// polled from one loop and flushed when they sent something, as the room clients are. The latency is the reliable
 /// calls' delivery time. It is measured in stretches, which the load run takes in turns with the rooms' own, so both

@@ -1,0 +1,9 @@
+namespace RoomServer;
+
+internal enum NetworkEventKind
+{
+    Requested,
+    Connected,
+    Disconnected,
+    Received,
+}
