@@ -1,5 +1,4 @@
 using LiteNetLib;
-using Platform.Rooms;
 using Platform.Rooms.Protocol;
 using static RoomServer.Tests.TestRooms;
 
@@ -8,17 +7,6 @@ namespace RoomServer.Tests;
 public sealed class BurstTests
 {
     const int Burst = 300;
-
-    static void Numbered(WireWriter w, int number)
-    {
-        w.WriteByte((byte)Operation.RaiseEvent);
-        w.WriteByte(1);
-        w.WriteByte((byte)ReceiverGroup.Others);
-        w.WriteByte((byte)EventCaching.DoNotCache);
-        w.WriteInt(0);
-        w.WriteByte((byte)ContentType.Int);
-        w.WriteInt(number);
-    }
 
     // The numbers of the events a client was relayed, in the order they came; the event's content is last: type, then the int.
     static List<int> RelayedNumbers(RawClient client)
@@ -46,8 +34,8 @@ public sealed class BurstTests
         var (master, other) = pair;
         for (var i = 0; i < Burst; i++)
         {
-            master.Send(w => Numbered(w, i), delivery);
-            other.Send(w => Numbered(w, Burst + i), delivery);
+            master.Send(w => RaiseEvent(w, 1, i), delivery);
+            other.Send(w => RaiseEvent(w, 1, Burst + i), delivery);
         }
 
         Assert.Equal(Enumerable.Range(Burst, Burst), RelayedNumbers(master));

@@ -24,17 +24,6 @@ public sealed class ForgedTrafficTests
         w.WriteInt(expectedMaster);
     }
 
-    static void RaiseEvent(WireWriter w, byte code, int value)
-    {
-        w.WriteByte((byte)Operation.RaiseEvent);
-        w.WriteByte(code);
-        w.WriteByte((byte)ReceiverGroup.Others);
-        w.WriteByte((byte)EventCaching.DoNotCache);
-        w.WriteInt(0);
-        w.WriteByte((byte)ContentType.Int);
-        w.WriteInt(value);
-    }
-
     public static TheoryData<string, byte[]> Garbage => new()
     {
         { "unknown operation", [200, 1, 2, 3] },

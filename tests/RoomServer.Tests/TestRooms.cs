@@ -1,3 +1,4 @@
+using Platform.Rooms;
 using Platform.Rooms.Protocol;
 
 namespace RoomServer.Tests;
@@ -16,6 +17,18 @@ internal static class TestRooms
         w.WriteString("eu");
         w.WriteString(token ?? RawClient.Token(userId));
     });
+
+    /// <summary>An event of the code, raised to the others uncached, holding one number.</summary>
+    public static void RaiseEvent(WireWriter w, byte code, int value)
+    {
+        w.WriteByte((byte)Operation.RaiseEvent);
+        w.WriteByte(code);
+        w.WriteByte((byte)ReceiverGroup.Others);
+        w.WriteByte((byte)EventCaching.DoNotCache);
+        w.WriteInt(0);
+        w.WriteByte((byte)ContentType.Int);
+        w.WriteInt(value);
+    }
 
     public static void EmptyTable(WireWriter w)
     {
