@@ -21,6 +21,7 @@ public sealed class Animator : Behaviour
     [NonSerialized] LayerPlayback[] layers = [];
     [NonSerialized] bool bonesBound;
     [NonSerialized] Vector3 bindHips;
+    [NonSerialized] readonly int madeIn = AnimatorSystem.Made();
     Vector3 lookAtPosition;
     float lookAtWeight, lookAtBody, lookAtHead = 1f, lookAtClamp = 0.5f;
 
@@ -219,6 +220,8 @@ public sealed class Animator : Behaviour
 
     protected override void OnDisable() => AnimatorSystem.Animators.Remove(this);
 
+    internal override void Gone() => AnimatorSystem.Gone(madeIn);
+
     internal void Step(float deltaTime)
     {
         if (controller is null || layers.Length == 0)
@@ -409,7 +412,7 @@ public sealed class Animator : Behaviour
         // By index over the object's own list: no array per frame, and a callback adding a component does not break it.
         var components = gameObject.components;
         for (var i = 0; i < components.Count; i++)
-            if (Receives(i, components[i], Callbacks.Move) && components[i] is Behaviour { isActiveAndEnabled: true } behaviour)
+            if ((CallbacksAt(i, components[i]) & Callbacks.Move) != 0 && components[i] is Behaviour { isActiveAndEnabled: true } behaviour)
                 handled |= OnAnimatorMoveCallback.Invoke(behaviour);
         if (!handled && applyRootMotion)
         {
@@ -445,7 +448,7 @@ public sealed class Animator : Behaviour
             ResetGoals();
             var components = gameObject.components;
             for (var c = 0; c < components.Count; c++)
-                if (Receives(c, components[c], Callbacks.IK) && components[c] is Behaviour { isActiveAndEnabled: true } behaviour)
+                if ((CallbacksAt(c, components[c]) & Callbacks.IK) != 0 && components[c] is Behaviour { isActiveAndEnabled: true } behaviour)
                     OnAnimatorIKCallback.Invoke(behaviour, i);
             SolveGoals();
         }
@@ -464,7 +467,7 @@ public sealed class Animator : Behaviour
     [NonSerialized] Type?[] receiverTypes = [];
     [NonSerialized] Callbacks[] receiverCallbacks = [];
 
-    bool Receives(int index, Component component, Callbacks callback)
+    Callbacks CallbacksAt(int index, Component component)
     {
         if (index >= receiverTypes.Length)
             SizeReceivers(gameObject.components.Count);
@@ -476,7 +479,7 @@ public sealed class Animator : Behaviour
                 : (OnAnimatorMoveCallback.IsDeclaredBy(type) ? Callbacks.Move : Callbacks.None)
                   | (OnAnimatorIKCallback.IsDeclaredBy(type) ? Callbacks.IK : Callbacks.None);
         }
-        return (receiverCallbacks[index] & callback) != 0;
+        return receiverCallbacks[index];
     }
 
     void SizeReceivers(int count)
@@ -653,10 +656,19 @@ public sealed class Animator : Behaviour
                 layer.current.Start(state, 0);
                 layer.hasCurrent = true;
             }
-        // Resolve every curve now so the pose's value slots are known before the first frame.
+        // Resolve every curve now so the pose's value slots are known before the first frame; look up the callbacks
+        // and event receivers of the behaviours here too, so a pooled character's first frames in a fight find them made.
+        var components = gameObject.components;
+        for (var i = 0; i < components.Count; i++)
+            CallbacksAt(i, components[i]);
         foreach (var clip in controller.animationClips)
+        {
             foreach (var curve in clip.propertyCurves)
                 context.properties.IndexOf(curve);
+            foreach (var animationEvent in clip.animationEvents)
+                MessageDispatcher.PrepareAnimationEvent(gameObject, animationEvent);
+        }
+        context.pose.Reserve(context.properties.count);
     }
 
     void BindBones()

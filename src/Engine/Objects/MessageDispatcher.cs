@@ -35,7 +35,7 @@ internal static class MessageDispatcher
                     || MethodLookup.FindByName(behaviour.GetType(), animationEvent.functionName) is not { } method)
                     continue;
                 received = true;
-                var parameters = Parameters.GetOrAdd(method, static m => m.GetParameters());
+                var parameters = ParametersOf(method);
                 var argument = parameters.Length == 0 ? null : animationEvent.ArgumentFor(parameters[0].ParameterType);
                 if (argument is not null && parameters.Length == 1 && !parameters[0].ParameterType.IsInstanceOfType(argument))
                 {
@@ -53,8 +53,26 @@ internal static class MessageDispatcher
             Debug.LogError($"AnimationEvent {animationEvent.functionName} has no receiver on {go.name}.");
     }
 
+    /// <summary>Looks up, ahead of the event's first call, what it would call on the object's behaviours and the
+    /// argument each receiver takes, so a fight does not pay for a type's first event.</summary>
+    public static void PrepareAnimationEvent(GameObject go, Animation.AnimationEvent animationEvent)
+    {
+        foreach (var component in go.components)
+        {
+            if (component is not Behaviour || MethodLookup.FindByName(component.GetType(), animationEvent.functionName) is not { } method)
+                continue;
+            ParameterCount(method);
+            if (ParametersOf(method) is [var parameter])
+                animationEvent.ArgumentFor(parameter.ParameterType);
+        }
+    }
+
     static readonly ConcurrentDictionary<MethodInfo, int> ParameterCounts = new();
     static readonly ConcurrentDictionary<MethodInfo, ParameterInfo[]> Parameters = new();
+
+    static ParameterInfo[] ParametersOf(MethodInfo method) => Parameters.GetOrAdd(method, static m => m.GetParameters());
+
+    static int ParameterCount(MethodInfo method) => ParameterCounts.GetOrAdd(method, static m => m.GetParameters().Length);
 
     [ThreadStatic]
     static Stack<object?[]>? _argumentArrays;
@@ -62,7 +80,7 @@ internal static class MessageDispatcher
     // One-argument calls reuse their argument array; a receiver that sends a message itself takes another.
     static void CallWith(MethodInfo method, Behaviour behaviour, object? value)
     {
-        if (ParameterCounts.GetOrAdd(method, static m => m.GetParameters().Length) == 0)
+        if (ParameterCount(method) == 0)
         {
             Call(method, behaviour, null);
             return;

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Numerics;
 
 namespace Engine.Animation;
@@ -11,7 +10,9 @@ public sealed class AnimationClip : Motion
     const int MaxEventLoopsPerFrame = 64;
 
     readonly List<PropertyCurve> curves = [];
-    readonly List<AnimationEvent> events = [];
+    // Replaced, never changed in place: a receiver that adds an event while the events fire leaves the array being
+    // walked as it was.
+    AnimationEvent[] events = [];
     float clipLength = 1f;
 
     public AnimationClip(string name) => this.name = name;
@@ -52,8 +53,9 @@ public sealed class AnimationClip : Motion
 
     public void AddEvent(AnimationEvent animationEvent)
     {
-        events.Add(animationEvent);
-        events.Sort(static (a, b) => a.time.CompareTo(b.time));
+        AnimationEvent[] grown = [.. events, animationEvent];
+        Array.Sort(grown, static (a, b) => a.time.CompareTo(b.time));
+        events = grown;
     }
 
     /// <summary>Poses the objects under <paramref name="root"/> at once as the clip's property curves stand
@@ -101,31 +103,13 @@ public sealed class AnimationClip : Motion
     /// once per loop passed.</summary>
     internal void FireEvents(GameObject target, double from, double to, bool includeStart)
     {
-        if (events.Count == 0 || to < from)
+        if (to < from)
             return;
-        // Most evaluations pass no event: the list is only read until one is due.
-        var first = 0;
-        while (first < events.Count && TimesDue(events[first], from, to, includeStart) == 0)
-            first++;
-        if (first == events.Count)
-            return;
-        // A receiver may add events to the clip: the events of this call are a snapshot, in a rented array.
-        var count = events.Count - first;
-        var snapshot = ArrayPool<AnimationEvent>.Shared.Rent(count);
-        events.CopyTo(first, snapshot, 0, count);
-        try
+        foreach (var animationEvent in events)
         {
-            for (var e = 0; e < count; e++)
-            {
-                var animationEvent = snapshot[e];
-                var times = TimesDue(animationEvent, from, to, includeStart);
-                for (var i = 0; i < times; i++)
-                    MessageDispatcher.SendAnimationEvent(target, animationEvent);
-            }
-        }
-        finally
-        {
-            ArrayPool<AnimationEvent>.Shared.Return(snapshot, clearArray: true);
+            var times = TimesDue(animationEvent, from, to, includeStart);
+            for (var i = 0; i < times; i++)
+                MessageDispatcher.SendAnimationEvent(target, animationEvent);
         }
     }
 

@@ -6,6 +6,9 @@ internal static class AnimatorSystem
     internal static readonly List<Animator> Animators = [];
     internal static readonly List<Engine.Animation.Animation> Animations = [];
 
+    static int made;
+    static int world;
+
     internal static void Install()
     {
         Runtime.AddStage(FrameStage.Animation, StageOrder.Animators, Run);
@@ -24,9 +27,26 @@ internal static class AnimatorSystem
             Animations[i].Step(Time.deltaTime);
     }
 
+    /// <summary>Gives the list room for every animator as it is made: pooled characters are made at load and switched
+    /// on mid-fight, and the list would otherwise grow while they come in. Returns the world it was made in.</summary>
+    internal static int Made()
+    {
+        made++;
+        Animators.EnsureCapacity(made);
+        return world;
+    }
+
+    internal static void Gone(int madeIn)
+    {
+        if (madeIn == world)
+            made--;
+    }
+
     static void Reset()
     {
         Animators.Clear();
         Animations.Clear();
+        made = 0;
+        world++;
     }
 }

@@ -22,16 +22,21 @@ internal sealed class PoseAccumulator
     public float[] value = [];
     public bool[] hasValue = [];
 
+    /// <summary>Room for <paramref name="valueCount"/> property values.</summary>
+    public void Reserve(int valueCount)
+    {
+        if (value.Length >= valueCount)
+            return;
+        var size = Math.Max(valueCount, value.Length * 2);
+        Array.Resize(ref value, size);
+        Array.Resize(ref hasValue, size);
+        Array.Resize(ref layerValue, size);
+        Array.Resize(ref layerValueWeight, size);
+    }
+
     public void BeginFrame(int valueCount)
     {
-        if (value.Length < valueCount)
-        {
-            var size = Math.Max(valueCount, value.Length * 2);
-            Array.Resize(ref value, size);
-            Array.Resize(ref hasValue, size);
-            Array.Resize(ref layerValue, size);
-            Array.Resize(ref layerValueWeight, size);
-        }
+        Reserve(valueCount);
         Array.Clear(hasRotation);
         Array.Clear(hasValue);
         hasHips = false;
