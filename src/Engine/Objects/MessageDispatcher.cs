@@ -42,7 +42,7 @@ internal static class MessageDispatcher
                     Debug.LogError($"AnimationEvent {animationEvent.functionName} on {go.name}: its object {argument} is not a {parameters[0].ParameterType.Name}.");
                     continue;
                 }
-                CallWith(method, behaviour, argument);
+                CallEvent(EventInvokerOf(method), behaviour, parameters.Length == 1, argument);
             }
         }
         finally
@@ -61,7 +61,7 @@ internal static class MessageDispatcher
         {
             if (component is not Behaviour || MethodLookup.FindByName(component.GetType(), animationEvent.functionName) is not { } method)
                 continue;
-            ParameterCount(method);
+            EventInvokerOf(method);
             if (ParametersOf(method) is [var parameter])
                 animationEvent.ArgumentFor(parameter.ParameterType);
         }
@@ -69,10 +69,28 @@ internal static class MessageDispatcher
 
     static readonly ConcurrentDictionary<MethodInfo, int> ParameterCounts = new();
     static readonly ConcurrentDictionary<MethodInfo, ParameterInfo[]> Parameters = new();
+    // MethodInfo.Invoke allocates at each method's first call; an invoker made with the animator calls it for nothing.
+    static readonly ConcurrentDictionary<MethodInfo, MethodInvoker> EventInvokers = new();
 
     static ParameterInfo[] ParametersOf(MethodInfo method) => Parameters.GetOrAdd(method, static m => m.GetParameters());
 
-    static int ParameterCount(MethodInfo method) => ParameterCounts.GetOrAdd(method, static m => m.GetParameters().Length);
+    static MethodInvoker EventInvokerOf(MethodInfo method) => EventInvokers.GetOrAdd(method, static m => MethodInvoker.Create(m));
+
+    static void CallEvent(MethodInvoker invoker, Behaviour behaviour, bool takesArgument, object? argument)
+    {
+        try
+        {
+            if (takesArgument)
+                invoker.Invoke(behaviour, argument);
+            else
+                invoker.Invoke(behaviour);
+        }
+        catch (Exception e)
+        {
+            // An invoker throws the receiver's own exception, not wrapped in a TargetInvocationException.
+            Debug.LogException(e);
+        }
+    }
 
     [ThreadStatic]
     static Stack<object?[]>? _argumentArrays;
@@ -80,7 +98,7 @@ internal static class MessageDispatcher
     // One-argument calls reuse their argument array; a receiver that sends a message itself takes another.
     static void CallWith(MethodInfo method, Behaviour behaviour, object? value)
     {
-        if (ParameterCount(method) == 0)
+        if (ParameterCounts.GetOrAdd(method, static m => m.GetParameters().Length) == 0)
         {
             Call(method, behaviour, null);
             return;

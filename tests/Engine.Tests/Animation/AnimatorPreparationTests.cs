@@ -59,6 +59,34 @@ public sealed class AnimatorPreparationTests : AnimationTest
         Assert.Equal(0, allocated);
     }
 
+    // Its method is called by this test only: the event's call through reflection is the method's first.
+    sealed class Lander : Behaviour
+    {
+        public float landed;
+
+        void Land(float height) => landed += height;
+    }
+
+    [Fact]
+    public void An_events_first_call_of_its_receiver_allocates_nothing()
+    {
+        var jump = Clip("Jump", 0.5f, loop: false);
+        jump.AddEvent(new AnimationEvent(0.1f, "Land") { floatParameter = 1.5f });
+        var controller = new AnimatorController("Jumping");
+        controller.AddLayer("Base Layer").AddState("Jump", jump);
+        var jumper = new GameObject("Jumper");
+        var lander = jumper.AddComponent<Lander>();
+        var animator = jumper.AddComponent<Animator>();
+        animator.runtimeAnimatorController = controller;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        animator.Advance(0.2f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(1.5f, lander.landed);
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void Making_animators_gives_the_running_list_room_for_all_of_them()
     {
