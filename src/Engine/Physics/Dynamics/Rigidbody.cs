@@ -275,9 +275,15 @@ public sealed class Rigidbody : Behaviour
         ReclassifyColliders();
     }
 
+    // Shared by every body: pooled bodies are switched on and off all through a fight, and reclassifying calls back
+    // into no behaviour, so one list never nests.
+    static readonly List<Collider> reclassified = [];
+
     void ReclassifyColliders()
     {
-        foreach (var c in GetComponentsInChildren<Collider>(true)) PhysicsWorld.Reclassify(c);
+        GetComponentsInChildren(true, reclassified);
+        foreach (var c in reclassified) PhysicsWorld.Reclassify(c);
+        reclassified.Clear();
     }
 
     internal void SyncColliders()
