@@ -19,6 +19,7 @@ public sealed class Rigidbody : Behaviour
 
     // Room for one from the start: most bodies carry one collider, and pooled bodies first gain it mid-fight.
     [NonSerialized] internal readonly List<Collider> colliders = new(1);
+    [NonSerialized] readonly int madeInWorld = ContactEvents.ReporterMade();
     internal Vector3 force;
     internal Vector3 torque;
     internal Vector3 linearVelocity;
@@ -268,6 +269,8 @@ public sealed class Rigidbody : Behaviour
         Simulation.Add(this);
         ReclassifyColliders();
     }
+
+    internal override void Gone() => ContactEvents.ReporterGone(madeInWorld);
 
     protected override void OnDisable()
     {
