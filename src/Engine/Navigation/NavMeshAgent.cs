@@ -18,6 +18,7 @@ public sealed class NavMeshAgent : Behaviour
     [NonSerialized] int span = -1;
     [NonSerialized] bool velocitySet;
     [NonSerialized] bool destinationSet;
+    [NonSerialized] readonly int madeInWorld = NavigationLoop.AgentMade();
 
     public float speed { get; set; } = 3.5f;
 
@@ -122,6 +123,8 @@ public sealed class NavMeshAgent : Behaviour
         NavigationLoop.Add(this);
         MapToMesh(transform.position - new Vector3(0f, baseOffset, 0f), true);
     }
+
+    internal override void Gone() => NavigationLoop.AgentGone(madeInWorld);
 
     protected override void OnDisable()
     {

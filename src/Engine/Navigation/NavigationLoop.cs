@@ -10,6 +10,8 @@ internal static class NavigationLoop
     static bool carveDirty;
     static bool[] blocked = [];
     static Body[] bodies = [];
+    static int agentsMade;
+    static int world;
 
     // What the pair test reads of an agent, taken once a frame and again after each push it gets, as a push moves it
     // and may take it off the mesh.
@@ -28,6 +30,25 @@ internal static class NavigationLoop
         agents.Clear();
         obstacles.Clear();
         carveDirty = false;
+        agentsMade = 0;
+        world++;
+    }
+
+    /// <summary>
+    /// Makes room for one more agent as it is made: pooled enemies are made at load and switched on mid-fight, and
+    /// the agent list and the pair test's bodies would otherwise grow while they come in. Returns the world it counts in.
+    /// </summary>
+    internal static int AgentMade()
+    {
+        agentsMade++;
+        agents.EnsureCapacity(agentsMade);
+        if (bodies.Length < agents.Capacity) bodies = new Body[agents.Capacity];
+        return world;
+    }
+
+    internal static void AgentGone(int madeInWorld)
+    {
+        if (madeInWorld == world) agentsMade--;
     }
 
     public static void Add(NavMeshAgent a)

@@ -1,14 +1,20 @@
 namespace Engine;
 
 /// <summary>
-/// A callback by name that engine modules add for behaviours (OnAnimatorMove, ...): the method is found once per
-/// type, bound to a delegate, and types without it cost a dictionary look-up.
+/// A callback by name that engine modules add for behaviours (OnAnimatorMove, ...): the method is found and bound
+/// to a delegate when a behaviour type is first made, and types without it cost a dictionary look-up.
 /// </summary>
-public sealed class BehaviourCallback(string methodName)
+public sealed class BehaviourCallback
 {
     readonly Dictionary<Type, Action<Behaviour>?> bound = [];
 
-    public string methodName { get; } = methodName;
+    public BehaviourCallback(string methodName)
+    {
+        this.methodName = methodName;
+        BehaviourCallbacks.BindEveryType(type => Bind(type));
+    }
+
+    public string methodName { get; }
 
     public bool IsDeclaredBy(Type type) => Bind(type) is not null;
 
@@ -30,10 +36,14 @@ public sealed class BehaviourCallback(string methodName)
 
     Action<Behaviour>? Bind(Type type)
     {
-        if (!bound.TryGetValue(type, out var call))
-            bound[type] = call = MethodLookup.FindWithoutParameters(type, methodName) is { ReturnType: var returns } method && returns == typeof(void)
-                ? DelegateFactory.Bind(type, method)
-                : null;
-        return call;
+        // A type is bound wherever its first object is made, so the table is locked like the other per-type tables.
+        lock (bound)
+        {
+            if (!bound.TryGetValue(type, out var call))
+                bound[type] = call = MethodLookup.FindWithoutParameters(type, methodName) is { ReturnType: var returns } method && returns == typeof(void)
+                    ? DelegateFactory.Bind(type, method)
+                    : null;
+            return call;
+        }
     }
 }

@@ -210,4 +210,28 @@ public class NavMeshAgentTests : PhysicsTest
         Assert.True(agent.nextPosition.Z > start.Z + 1f, $"next position at {agent.nextPosition.Z}");
         Assert.True(agent.remainingDistance < 10f - 1f);
     }
+
+    [Fact]
+    public void FrameAfterAWaveOfAgentsMadeSwitchedOffComesInAllocatesNothing()
+    {
+        // As a pool makes its enemies at load and the fight switches them on in waves.
+        var agents = Enumerable.Range(0, 40).Select(i =>
+        {
+            var go = Place($"agent {i}", new Vector3(-9f + i % 10 * 2f, 0f, -8f + i / 10 * 2f));
+            go.SetActive(false);
+            go.AddComponent<NavMeshAgent>();
+            return go;
+        }).ToArray();
+        agents[0].SetActive(true);
+        Ticks(2, 0.05f);
+        foreach (var agent in agents)
+            agent.SetActive(true);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Ticks(1, 0.05f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.All(agents, a => Assert.True(a.GetComponent<NavMeshAgent>()!.isOnNavMesh, a.name));
+        Assert.Equal(0, allocated);
+    }
 }

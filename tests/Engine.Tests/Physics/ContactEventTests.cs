@@ -158,6 +158,43 @@ public class ContactEventTests : PhysicsTest
         Assert.Equal(1, EventLog.Entries.Count(e => e == "crate:CollisionEnter:floor"));
     }
 
+    sealed class EnterCount : Behaviour
+    {
+        public int Entered;
+
+        void OnCollisionEnter(Collision collision) => Entered++;
+    }
+
+    [Fact]
+    public void APooledBodysFirstTouchWhileAnotherRestsAllocatesNothing()
+    {
+        Box(new Vector3(0f, -0.5f, 0f), new Vector3(20f, 1f, 20f), name: "floor");
+        SphereCollider Ball(float x, float y)
+        {
+            var ball = Place("ball", new Vector3(x, y, 0f)).AddComponent<SphereCollider>();
+            ball.radius = 0.5f;
+            ball.gameObject.AddComponent<Rigidbody>();
+            ball.gameObject.AddComponent<EnterCount>();
+            return ball;
+        }
+        // Set down touching and kept awake, so that its pair never ends and leaves a spare one behind.
+        var resting = Ball(-3f, 0.49f);
+        resting.attachedRigidbody!.sleepThreshold = 0f;
+        // Made with the other, as a pool makes its copies at load, and switched on once the first one rests.
+        var pooled = Ball(3f, 0.8f);
+        pooled.gameObject.SetActive(false);
+        Ticks(40);
+        pooled.gameObject.SetActive(true);
+        Ticks(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Ticks(20);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((1, 1), (resting.GetComponent<EnterCount>()!.Entered, pooled.GetComponent<EnterCount>()!.Entered));
+        Assert.Equal(0, allocated);
+    }
+
     /// <summary>Keeps every collision a resting pair's Stay hands each side, and what it said at the time.</summary>
     sealed class StayLog : Behaviour
     {

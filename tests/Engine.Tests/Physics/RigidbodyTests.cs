@@ -15,6 +15,31 @@ public class RigidbodyTests : PhysicsTest
     }
 
     [Fact]
+    public void SwitchingAPooledBodyOffAndOnAgainAllocatesNothing()
+    {
+        var body = Crate(new Vector3(0f, 3f, 0f), Vector3.One);
+        var handle = Place("handle", new Vector3(0f, 3.5f, 0f));
+        handle.transform.SetParent(body.transform, true);
+        handle.AddComponent<SphereCollider>().radius = 0.2f;
+        Ticks(2);
+        // One round trip first, as a pool's first spawn grows the world's tables.
+        body.gameObject.SetActive(false);
+        body.gameObject.SetActive(true);
+        Ticks(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 4; i++)
+        {
+            body.gameObject.SetActive(false);
+            body.gameObject.SetActive(true);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(2, body.colliders.Count);
+    }
+
+    [Fact]
     public void StackOfBoxesSettlesAndSleeps()
     {
         var stack = Enumerable.Range(0, 4).Select(i => Crate(new Vector3(0f, 0.5f + i * 1.01f, 0f), Vector3.One)).ToArray();

@@ -15,6 +15,13 @@ public sealed class CharacterController : Collider
     float localRadius = 0.5f;
     float localHeight = 2f;
     [NonSerialized] readonly List<Collider> overlaps = [];
+    [NonSerialized] readonly int pairsWorld = ContactEvents.ReporterMade();
+
+    internal override void Gone()
+    {
+        base.Gone();
+        ContactEvents.ReporterGone(pairsWorld);
+    }
 
     public Vector3 center
     {

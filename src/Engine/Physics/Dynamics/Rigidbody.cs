@@ -19,6 +19,7 @@ public sealed class Rigidbody : Behaviour
 
     // Room for one from the start: most bodies carry one collider, and pooled bodies first gain it mid-fight.
     [NonSerialized] internal readonly List<Collider> colliders = new(1);
+    [NonSerialized] readonly int madeInWorld = ContactEvents.ReporterMade();
     internal Vector3 force;
     internal Vector3 torque;
     internal Vector3 linearVelocity;
@@ -269,15 +270,23 @@ public sealed class Rigidbody : Behaviour
         ReclassifyColliders();
     }
 
+    internal override void Gone() => ContactEvents.ReporterGone(madeInWorld);
+
     protected override void OnDisable()
     {
         Simulation.Remove(this);
         ReclassifyColliders();
     }
 
+    // Shared by every body: pooled bodies are switched on and off all through a fight, and reclassifying calls back
+    // into no behaviour, so one list never nests.
+    static readonly List<Collider> reclassified = [];
+
     void ReclassifyColliders()
     {
-        foreach (var c in GetComponentsInChildren<Collider>(true)) PhysicsWorld.Reclassify(c);
+        GetComponentsInChildren(true, reclassified);
+        foreach (var c in reclassified) PhysicsWorld.Reclassify(c);
+        reclassified.Clear();
     }
 
     internal void SyncColliders()

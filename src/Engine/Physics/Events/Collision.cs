@@ -7,11 +7,11 @@ public sealed class Collision
 {
     ContactPoint[] points;
 
-    /// <summary>Empty until <see cref="Refill"/> fills it for a callback.</summary>
-    internal Collision()
+    /// <summary>Empty until <see cref="Refill"/> fills it for a callback; room for that many points.</summary>
+    internal Collision(int pointCount)
     {
         collider = null!;
-        points = [];
+        points = new ContactPoint[pointCount];
     }
 
     /// <summary>Fills a reused collision for its next callback, with the pair's points seen from this side.</summary>

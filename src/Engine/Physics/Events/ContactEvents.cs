@@ -32,6 +32,10 @@ internal static class ContactEvents
 
     /// <summary>Ended pairs, kept for the pairs that begin later, so steady contact churn allocates nothing.</summary>
     static readonly Stack<Pair> spare = [];
+    /// <summary>Bodies and character controllers made since the reset, each kept a pair ready.</summary>
+    static int reporters;
+    static int pairsReady;
+    static int world;
 
     sealed class Pair
     {
@@ -45,9 +49,10 @@ internal static class ContactEvents
         public bool Broken;
         public Vector3 RelativeVelocity;
         public Vector3 Impulse;
-        public ContactPoint[] Points = [];
+        /// <summary>A touching pair keeps one point, filled in place between steps.</summary>
+        public readonly ContactPoint[] Points = new ContactPoint[1];
         /// <summary>The collisions each side is handed while collision callbacks are reused.</summary>
-        public Collision? ForA, ForB;
+        public readonly Collision ForA = new(1), ForB = new(1);
     }
 
     public static void Reset()
@@ -56,6 +61,39 @@ internal static class ContactEvents
         touchOrder.Clear();
         spare.Clear();
         stamp = 0;
+        reporters = pairsReady = 0;
+        world++;
+    }
+
+    /// <summary>
+    /// A body or character controller was made: a pair is made ready for it, with room in the tables. Pooled bodies
+    /// are made at load and first touch things mid-fight. Returns the world it counts in.
+    /// </summary>
+    public static int ReporterMade()
+    {
+        reporters++;
+        if (pairsReady < reporters)
+        {
+            pairsReady++;
+            spare.Push(new Pair());
+        }
+        pairs.EnsureCapacity(pairsReady);
+        touchOrder.EnsureCapacity(pairsReady);
+        pending.EnsureCapacity(pairsReady);
+        ended.EnsureCapacity(pairsReady);
+        return world;
+    }
+
+    /// <summary>Lets a spare pair go with the body that was made with it, so loads one after another do not pile them up.</summary>
+    public static void ReporterGone(int madeInWorld)
+    {
+        if (madeInWorld != world) return;
+        reporters--;
+        if (pairsReady > reporters && spare.Count > 0)
+        {
+            spare.Pop();
+            pairsReady--;
+        }
     }
 
     /// <summary>The collider left the world: its pairs end on the next step.</summary>
@@ -102,10 +140,7 @@ internal static class ContactEvents
         p.Impulse = first ? impulse : p.Impulse + impulse;
         var n = p.A == a ? normal : -normal;
         if (!first) return;
-        // One point per pair, kept in place between steps so touching pairs allocate nothing.
-        var contact = new ContactPoint(point, n, separation, p.A, p.B);
-        if (p.Points.Length == 1) p.Points[0] = contact;
-        else p.Points = [contact];
+        p.Points[0] = new ContactPoint(point, n, separation, p.A, p.B);
     }
 
     /// <summary>Starts a step: collision pairs touched by the solver from here on belong to it.</summary>
@@ -191,15 +226,15 @@ internal static class ContactEvents
             return;
         }
         var collision = kind == Enter ? collisionEnter : kind == Stay ? collisionStay : collisionExit;
-        if (Declares(p.A, collision)) Send(p.A, collision, CollisionFor(ref p.ForA, p.B, p.RelativeVelocity, p.Impulse, p.Points, false));
-        if (Declares(p.B, collision)) Send(p.B, collision, CollisionFor(ref p.ForB, p.A, -p.RelativeVelocity, -p.Impulse, p.Points, true));
+        if (Declares(p.A, collision)) Send(p.A, collision, CollisionFor(p.ForA, p.B, p.RelativeVelocity, p.Impulse, p.Points, false));
+        if (Declares(p.B, collision)) Send(p.B, collision, CollisionFor(p.ForB, p.A, -p.RelativeVelocity, -p.Impulse, p.Points, true));
     }
 
     // The pair's points are reused by later steps, so a side always gets its own copy of them: a new collision each
     // time, or, while callbacks are reused, the side's one collision filled anew.
-    static Collision CollisionFor(ref Collision? kept, Collider other, Vector3 relativeVelocity, Vector3 impulse, ContactPoint[] points, bool flip)
+    static Collision CollisionFor(Collision kept, Collider other, Vector3 relativeVelocity, Vector3 impulse, ContactPoint[] points, bool flip)
     {
-        var collision = Physics.reuseCollisionCallbacks ? kept ??= new Collision() : new Collision();
+        var collision = Physics.reuseCollisionCallbacks ? kept : new Collision(points.Length);
         return collision.Refill(other, relativeVelocity, impulse, points, flip);
     }
 
