@@ -172,6 +172,16 @@ public sealed class Text : Graphic, ILayoutElement
         layout.Emit(f, size, r, alignmentValue, verticalOverflowValue == VerticalWrapMode.Truncate, strikethroughValue, mesh);
     }
 
+    // A glyph for each character at most, and a strike quad for each line.
+    private protected override (int vertices, int glyphs) MeshRoom() =>
+        (strikethroughValue ? TextLayout.ReservedLines * UIMesh.QuadVertices : 0, textValue.Length);
+
+    internal override void ReserveMesh()
+    {
+        base.ReserveMesh();
+        layout.Reserve(textValue.Length);
+    }
+
     protected override void OnEnable()
     {
         parsed = false;
