@@ -61,6 +61,24 @@ public sealed class MeshRoomTests : UITest
         Assert.Equal(0, FirstMeshBytes(copy));
     }
 
+    [Fact]
+    public void A_copy_of_a_text_told_its_longest_content_shows_that_content_without_allocating()
+    {
+        var canvas = MakeCanvas();
+        const string content = "Take down 15 cops in the vault   0/15";
+        var template = Add<Text>(MakeRect(canvas.transform, "Template", new Vector2(160, 60)));
+        template.text = content;
+        template.UpdateMesh();
+        template.text = string.Empty;
+        template.ReserveCharacters(content.Length);
+        template.gameObject.SetActive(false);
+
+        var copy = EngineObject.Instantiate(template.gameObject, canvas.transform).GetComponent<Text>()!;
+        copy.text = content;
+
+        Assert.Equal(0, FirstMeshBytes(copy));
+    }
+
     [Theory]
     [InlineData("Image", """{ "type": 3, "fillAmount": 0.5 }""")]
     [InlineData("Text", """{ "text": "Hostages: 4 of 6", "fontSize": 20 }""")]

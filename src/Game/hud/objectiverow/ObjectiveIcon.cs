@@ -9,6 +9,9 @@ public class ObjectiveIcon : Behaviour
 {
     const float FadeRate = 5f;
     const float FlashHold = 2f;
+    const int PreparedTimerSeconds = 600;
+
+    static string[]? _timerTexts;
 
     public MissionObjective? ID;
     public EnemyWaveNew? Wave;
@@ -143,10 +146,17 @@ public class ObjectiveIcon : Behaviour
         _changeColor = color;
     }
 
-    // The shown text changes once a second; it is formatted then, not every frame.
+    /// <summary>Makes the texts of the timer's first ten minutes, once: the row calls it while the mission loads, so a
+    /// counting timer takes a ready text each second.</summary>
+    internal static void PrepareTimerTexts() =>
+        _timerTexts ??= [.. Enumerable.Range(0, PreparedTimerSeconds).Select(s => Clock(s / 60, s % 60))];
+
+    // The shown text changes once a second; past the prepared ones it is formatted then, not every frame.
     string TimerText(float t)
     {
         var shown = ShownSeconds(t);
+        if (_timerTexts is { } ready && shown < ready.Length)
+            return ready[shown];
         if (shown != _timerSeconds || _timerShown is null)
             (_timerSeconds, _timerShown) = (shown, FormatTimer(t));
         return _timerShown;
@@ -161,9 +171,10 @@ public class ObjectiveIcon : Behaviour
     public static string FormatTimer(float t)
     {
         var minutes = (int)(t / 60f);
-        var seconds = (int)(t - 60f * minutes);
-        return string.Create(CultureInfo.InvariantCulture, $"{minutes:00}:{seconds:00}");
+        return Clock(minutes, (int)(t - 60f * minutes));
     }
+
+    static string Clock(int minutes, int seconds) => string.Create(CultureInfo.InvariantCulture, $"{minutes:00}:{seconds:00}");
 
     public bool AllFadeded() => _alpha.TrueForAll(a => a <= 0f);
 }

@@ -48,7 +48,12 @@ public class ObjectiveIconsParent : Behaviour
         if (IconObj.Exists() && !IconObj.activeSelf)
             Icons.Prepare(objectives + waves);
         if (ObjectiveTextObject.Exists() && !ObjectiveTextObject.activeSelf)
+        {
+            // The copies keep the template's room for the longest description.
+            ObjectiveTextObject.GetComponent<Text>()?.ReserveCharacters(MissionManager.Objectives?.Select(o => o.Description.Length).DefaultIfEmpty().Max() ?? 0);
             Descriptions.Prepare(objectives);
+        }
+        ObjectiveIcon.PrepareTimerTexts();
     }
 
     protected override void Update()
