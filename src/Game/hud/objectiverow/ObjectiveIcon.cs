@@ -13,6 +13,8 @@ public class ObjectiveIcon : Behaviour
 
     static string[]? _timerTexts;
 
+    static ObjectiveIcon() => Runtime.ResetCallbacks += () => _timerTexts = null;
+
     public MissionObjective? ID;
     public EnemyWaveNew? Wave;
     public bool fade;
@@ -31,15 +33,31 @@ public class ObjectiveIcon : Behaviour
     Color _changeColor;
     internal float _fadeDelay;
     int _timerSeconds;
+    [NonSerialized] bool _partsFound;
     string? _timerShown;
 
     protected override void Start()
     {
-        _graphics = [.. GetComponentsInChildren<Image>(true), .. GetComponentsInChildren<Text>(true)];
+        FindParts();
         _parentScript = GetComponentInParent<ObjectiveIconsParent>();
+        var sprite = Wave is not null ? _parentScript?.Wave : ID is null ? null : _parentScript?.SpriteFor(ID);
+        if (sprite is not null && _mainImage.Exists())
+            _mainImage.sprite = sprite;
+    }
+
+    /// <summary>Finds the icon's graphics and keeps their alphas, once: the row does it for the copies it makes while
+    /// the mission loads, and an icon copied later does it at its start.</summary>
+    internal void FindParts()
+    {
+        if (_partsFound)
+            return;
+        _partsFound = true;
+        _graphics = [.. GetComponentsInChildren<Image>(true), .. GetComponentsInChildren<Text>(true)];
         _backImage = GetComponent<Image>();
         if (_backImage.Exists())
             _changeColor = _backImage.color;
+        _alphaSave.EnsureCapacity(_graphics.Length);
+        _alpha.EnsureCapacity(_graphics.Length);
         foreach (var graphic in _graphics)
         {
             _alphaSave.Add(graphic.color.a);
@@ -48,9 +66,6 @@ public class ObjectiveIcon : Behaviour
         _mainImage = Child<Image>("MainImage");
         _timerText = Child<Text>("Timer");
         _count = Child<Text>("Count");
-        var sprite = Wave is not null ? _parentScript?.Wave : ID is null ? null : _parentScript?.SpriteFor(ID);
-        if (sprite is not null && _mainImage.Exists())
-            _mainImage.sprite = sprite;
     }
 
     T? Child<T>(string name) where T : Component

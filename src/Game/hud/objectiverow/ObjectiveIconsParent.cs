@@ -35,7 +35,7 @@ public class ObjectiveIconsParent : Behaviour
     [NonSerialized] PreparedCopies? _icons;
     [NonSerialized] PreparedCopies? _descriptions;
 
-    PreparedCopies Icons => _icons ??= new(() => Instantiate(IconObj!, transform));
+    PreparedCopies Icons => _icons ??= new(() => WithPartsFound(Instantiate(IconObj!, transform)));
 
     PreparedCopies Descriptions => _descriptions ??= new(() => Instantiate(ObjectiveTextObject!, transform));
 
@@ -54,6 +54,17 @@ public class ObjectiveIconsParent : Behaviour
             Descriptions.Prepare(objectives);
         }
         ObjectiveIcon.PrepareTimerTexts();
+        CurrentIcons.EnsureCapacity(objectives + waves);
+        RectTransform.EnsureCapacity(objectives + waves);
+        _posX.EnsureCapacity(objectives + waves);
+        ObjTexts.EnsureCapacity(objectives);
+        ObjTextScript.EnsureCapacity(objectives);
+    }
+
+    static GameObject WithPartsFound(GameObject icon)
+    {
+        icon.GetComponent<ObjectiveIcon>()?.FindParts();
+        return icon;
     }
 
     protected override void Update()

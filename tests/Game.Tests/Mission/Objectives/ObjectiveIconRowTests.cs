@@ -73,9 +73,9 @@ public sealed class ObjectiveIconRowTests
         MissionManager.Objectives = null;
     }
 
-    // Shown mid-fight: the description copies made at load and the icon's counting timer.
+    // Shown mid-fight: the description and icon copies made at load and the icon's counting timer.
     [Fact]
-    public void An_activated_objectives_description_and_counting_timer_show_without_allocating()
+    public void An_activated_objectives_description_icon_and_counting_timer_show_without_allocating()
     {
         using var fixture = new SceneFixture();
         MissionManager.Objectives = [new MissionObjective("a", "Get into the bank lobby") { Duration = 90.5f }, new MissionObjective("b", "Take down every cop in the vault room") { UnlimitedTime = true }];
@@ -92,6 +92,13 @@ public sealed class ObjectiveIconRowTests
         EngineSandbox.MeshBuildBytes(earlier);
 
         Assert.All(descriptions, description => Assert.Equal(0, EngineSandbox.MeshBuildBytes(description)));
+        // The icons' parts were found when the row made them; the first icon's start warms the code.
+        var starts = row.CurrentIcons.Select(i => typeof(ObjectiveIcon).GetMethod("Start", BindingFlags.Instance | BindingFlags.NonPublic)!
+            .CreateDelegate<Action>(i.GetComponent<ObjectiveIcon>()!)).ToList();
+        starts[0]();
+        var beforeStart = GC.GetAllocatedBytesForCurrentThread();
+        starts[1]();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - beforeStart);
 
         EngineSandbox.Tick(2, Frame);
         var icon = row.CurrentIcons[0].GetComponent<ObjectiveIcon>()!;
