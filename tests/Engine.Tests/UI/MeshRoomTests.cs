@@ -62,6 +62,33 @@ public sealed class MeshRoomTests : UITest
     }
 
     [Fact]
+    public void A_copied_panel_shown_for_the_first_time_is_walked_and_drawn_without_allocating()
+    {
+        var canvas = MakeCanvas();
+        Add<Image>(MakeRect(canvas.transform, "Backdrop", new Vector2(400, 300)));
+        var template = MakeRect(canvas.transform, "Panel", new Vector2(200, 100));
+        Add<Image>(template);
+        Add<Text>(MakeRect(template, "Label", new Vector2(180, 40))).text = "Vault open";
+        template.gameObject.SetActive(false);
+        var (shownBefore, copy) = (EngineObject.Instantiate(template.gameObject, canvas.transform), EngineObject.Instantiate(template.gameObject, canvas.transform));
+        // An earlier panel of the same shape grew the canvas's lists and warmed the code and the font.
+        shownBefore.SetActive(true);
+        Tick(2);
+        shownBefore.SetActive(false);
+        Tick(2);
+
+        copy.SetActive(true);
+        UIFrame.UpdateLayout();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        UIDrawList.Build();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(2 * UIMesh.QuadVertices, UIDrawList.batches[0].vertices.Length);
+        Assert.Equal("Vaultopen".Length, UIDrawList.batches[0].glyphs.Length);
+    }
+
+    [Fact]
     public void A_copy_of_a_text_told_its_longest_content_shows_that_content_without_allocating()
     {
         var canvas = MakeCanvas();

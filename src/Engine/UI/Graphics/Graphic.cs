@@ -112,8 +112,9 @@ public abstract class Graphic : Behaviour
     private protected abstract (int vertices, int glyphs) MeshRoom();
 
     /// <summary>
-    /// Sizes the mesh for what the graphic holds now (with its shadows' copies), once it is loaded or copied: a graphic
-    /// first shown in the middle of play then fills its mesh without growing it.
+    /// Sizes the mesh for what the graphic holds now (with its shadows' copies), and gives its rect and those above it
+    /// their draw-walk caches, once it is loaded or copied: a graphic first shown in the middle of play then is walked
+    /// and fills its mesh without allocating.
     /// </summary>
     internal virtual void ReserveMesh()
     {
@@ -123,6 +124,7 @@ public abstract class Graphic : Behaviour
             if (component is Shadow shadow)
                 layers *= 1 + shadow.meshCopies;
         mesh.Reserve(vertices * layers, glyphs * layers);
+        CanvasNodeCache.Prepare(transform);
     }
 
     internal override void CopiedFrom(Component original) => ReserveMesh();
