@@ -58,7 +58,9 @@ public partial class HUDObjectiveInfoControlV2 : Behaviour
             // The copies keep the template's room: the longest description and a count or time after it.
             if (IconTemplate.Text.Exists())
                 IconTemplate.Text.ReserveCharacters(LongestText(o => o.Description) + RowSuffixRoom);
-            Rows.Prepare(MissionManager.Objectives?.Sum(RowsOf) ?? 0);
+            var rows = MissionManager.Objectives?.Sum(RowsOf) ?? 0;
+            Rows.Prepare(rows);
+            Icons.EnsureCapacity(rows);
         }
     }
 
