@@ -27,5 +27,13 @@ public sealed class EngineSandbox : IDisposable
     /// <summary>Sets the screen's size in pixels, as a window of that size would; the next reset restores the default.</summary>
     public static void SetScreenSize(int width, int height) => Engine.Rendering.Screen.SetSize(width, height);
 
+    /// <summary>The bytes allocated by (re)building the graphic's mesh now, as the next drawn frame would.</summary>
+    public static long MeshBuildBytes(Engine.UI.Graphic graphic)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        graphic.UpdateMesh();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     public void Dispose() => Runtime.Reset();
 }

@@ -76,6 +76,10 @@ public static class SceneDocumentReader
         if (document["renderSettings"] is JObject renderSettings)
             ApplyRenderSettings(renderSettings, $"{where}: renderSettings");
         build.SetFields();
+        // Hidden graphics are sized now, while the scene loads, rather than when first shown.
+        foreach (var root in roots)
+            foreach (var graphic in root.GetComponentsInChildren<UI.Graphic>(true))
+                graphic.ReserveMesh();
         return roots;
     }
 

@@ -108,6 +108,27 @@ public abstract class Graphic : Behaviour
 
     protected abstract void OnPopulateMesh(UIMesh mesh);
 
+    /// <summary>How many vertices and glyphs the graphic's own mesh will hold, as far as its settings tell.</summary>
+    private protected abstract (int vertices, int glyphs) MeshRoom();
+
+    /// <summary>
+    /// Sizes the mesh for what the graphic holds now (with its shadows' copies), and gives its rect and those above it
+    /// their draw-walk caches, once it is loaded or copied: a graphic first shown in the middle of play then is walked
+    /// and fills its mesh without allocating.
+    /// </summary>
+    internal virtual void ReserveMesh()
+    {
+        var (vertices, glyphs) = MeshRoom();
+        var layers = 1;
+        foreach (var component in gameObject.components)
+            if (component is Shadow shadow)
+                layers *= 1 + shadow.meshCopies;
+        mesh.Reserve(vertices * layers, glyphs * layers);
+        CanvasNodeCache.Prepare(transform);
+    }
+
+    internal override void CopiedFrom(Component original) => ReserveMesh();
+
     protected override void OnEnable() => SetAllDirty();
 
     protected override void OnDisable() => SetLayoutDirty();

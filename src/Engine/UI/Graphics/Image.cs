@@ -176,6 +176,17 @@ public sealed class Image : Graphic, ILayoutElement
         }
     }
 
+    // A tiled image's count depends on its rectangle, so it has none ahead; a radial fill is a fan of up to five triangles.
+    private protected override (int vertices, int glyphs) MeshRoom() => (MeshVertices(), 0);
+
+    int MeshVertices() => typeValue switch
+    {
+        ImageType.Sliced when hasBorder => 9 * UIMesh.QuadVertices,
+        ImageType.Tiled when overrideSprite is not null => 0,
+        ImageType.Filled when fillMethodValue is not (FillMethod.Horizontal or FillMethod.Vertical) => 5 * 3,
+        _ => UIMesh.QuadVertices,
+    };
+
     // With preserveAspect, the largest rectangle of the sprite's proportions inside r, placed by the pivot.
     Rect Fitted(Rect r, Sprite? s)
     {

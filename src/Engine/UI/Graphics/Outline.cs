@@ -5,6 +5,8 @@ namespace Engine.UI;
 /// <summary>Four shadows, one towards each diagonal, which draw an outline around the graphic.</summary>
 public sealed class Outline : Shadow
 {
+    internal override int meshCopies => 4;
+
     public override void ModifyMesh(UIMesh mesh)
     {
         var vertices = mesh.vertexCount;

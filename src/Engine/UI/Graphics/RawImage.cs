@@ -35,4 +35,6 @@ public sealed class RawImage : Graphic
         var r = rectTransform.rect;
         mesh.AddQuad(r.min, r.max, uvRectValue.min, uvRectValue.max, color);
     }
+
+    private protected override (int vertices, int glyphs) MeshRoom() => (UIMesh.QuadVertices, 0);
 }

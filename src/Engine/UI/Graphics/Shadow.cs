@@ -40,6 +40,9 @@ public class Shadow : BaseMeshEffect
         }
     }
 
+    /// <summary>How many copies of the graphic's mesh the effect adds.</summary>
+    internal virtual int meshCopies => 1;
+
     public override void ModifyMesh(UIMesh mesh) =>
         mesh.PrependCopy(mesh.vertexCount, mesh.glyphCount, effectDistanceValue, effectColorValue, useGraphicAlphaValue);
 }

@@ -6,6 +6,9 @@ namespace Engine.UI;
 /// <summary>What a graphic draws, in its local space: triangles (three vertices each) and text glyphs.</summary>
 public sealed class UIMesh
 {
+    /// <summary>The vertices of one quad: two triangles.</summary>
+    public const int QuadVertices = 6;
+
     internal readonly List<UIVertex> vertices = [];
     internal readonly List<UIGlyph> glyphs = [];
 
@@ -17,6 +20,13 @@ public sealed class UIMesh
     {
         vertices.Clear();
         glyphs.Clear();
+    }
+
+    /// <summary>Makes room for this many vertices and glyphs, so that filling the mesh up to them allocates nothing.</summary>
+    public void Reserve(int vertexCount, int glyphCount)
+    {
+        vertices.EnsureCapacity(vertexCount);
+        glyphs.EnsureCapacity(glyphCount);
     }
 
     public void AddTriangle(UIVertex a, UIVertex b, UIVertex c)

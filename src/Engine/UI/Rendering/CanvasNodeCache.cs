@@ -27,4 +27,11 @@ sealed class CanvasNodeCache
 
     /// <summary>The object's own RectTransform, looked up once.</summary>
     public RectTransform? rect;
+
+    /// <summary>Gives the node and the rect ancestors above it that have none their caches before their first walk.</summary>
+    public static void Prepare(Transform node)
+    {
+        for (var t = node; t is not null && t.isRect && t.canvasCache is null; t = t.parent)
+            t.canvasCache = new CanvasNodeCache();
+    }
 }

@@ -21,6 +21,7 @@ public sealed class Text : Graphic, ILayoutElement
     bool resizeTextForBestFitValue;
     int resizeTextMinSizeValue = 10;
     int resizeTextMaxSizeValue = 40;
+    int reservedCharacters;
 
     [NonSerialized] readonly TextLayout layout = new();
     [NonSerialized] bool parsed;
@@ -170,6 +171,28 @@ public sealed class Text : Graphic, ILayoutElement
         fontSizeUsed = size;
         layout.Layout(f, size, lineSpacingValue, WrapWidth(r.width));
         layout.Emit(f, size, r, alignmentValue, verticalOverflowValue == VerticalWrapMode.Truncate, strikethroughValue, mesh);
+    }
+
+    /// <summary>
+    /// Makes room to show texts of up to <paramref name="characters"/> characters without allocating, for a text whose
+    /// content is set in the middle of play. Copies made afterwards keep the room.
+    /// </summary>
+    public void ReserveCharacters(int characters)
+    {
+        reservedCharacters = Math.Max(reservedCharacters, characters);
+        ReserveMesh();
+    }
+
+    int roomCharacters => Math.Max(textValue.Length, reservedCharacters);
+
+    // A glyph for each character at most, and a strike quad for each line.
+    private protected override (int vertices, int glyphs) MeshRoom() =>
+        (strikethroughValue ? TextLayout.ReservedLines * UIMesh.QuadVertices : 0, roomCharacters);
+
+    internal override void ReserveMesh()
+    {
+        base.ReserveMesh();
+        layout.Reserve(roomCharacters);
     }
 
     protected override void OnEnable()

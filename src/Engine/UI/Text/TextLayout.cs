@@ -9,6 +9,7 @@ namespace Engine.UI;
 sealed class TextLayout
 {
     const float Tolerance = 0.01f;
+    internal const int ReservedLines = 4;
 
     readonly List<StyledChar> chars = [];
     readonly List<float> advances = [];
@@ -22,6 +23,15 @@ sealed class TextLayout
     public float totalHeight { get; private set; }
 
     public int characterCount => chars.Count;
+
+    /// <summary>Makes room for a text of this many characters on a few lines.</summary>
+    public void Reserve(int characters)
+    {
+        chars.EnsureCapacity(characters);
+        advances.EnsureCapacity(characters);
+        carets.EnsureCapacity(characters + 1);
+        lines.EnsureCapacity(ReservedLines);
+    }
 
     public void SetText(string text, bool rich, Color color, FontStyle style) => RichText.Parse(text, rich, color, style, chars);
 

@@ -5,6 +5,8 @@ using Engine.UI;
 public class HUDTimerControl : Behaviour
 {
     const string TimerState = "Timer";
+    // "mm:ss"
+    const int ClockLength = 5;
 
     public Animator? TimerAnim;
     public Text? TimerHudText;
@@ -22,6 +24,8 @@ public class HUDTimerControl : Behaviour
         if (TimerCanvas.Exists())
             TimerCanvas.alpha = 0f;
         _startTime = _currentTime = 0f;
+        if (TimerHudText.Exists())
+            TimerHudText.ReserveCharacters(ClockLength);
     }
 
     public static void EnableTimer(float time)

@@ -62,8 +62,8 @@ public class TargetArrowsContainer : Behaviour
         spawned.SetParent(transform, false);
         spawned.localScale = Vector3.One;
         var arrow = spawned.GetComponent<TargetArrowNew>();
+        // The arrow keeps its pool name: its target tells which it is, and a name per spawn would be a new text each time.
         arrow?.Instantiate(ArrowColor, target);
-        spawned.name = "Target - " + target.name;
         AllArrows.Add(spawned.gameObject);
         return arrow;
     }

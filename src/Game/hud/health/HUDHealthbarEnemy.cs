@@ -95,14 +95,19 @@ public class HUDHealthbarEnemy : Behaviour
         if (segments != segmentsArg)
             Debug.LogError($"An enemy health bar cannot have {segmentsArg} segments; it gets {segments}.");
         SetFill(Fill, 1f);
+        // The texts are set while the bar is made at load and hidden: their meshes get room for them now, not when first shown.
         if (EnemyLevel.Exists())
         {
             EnemyLevel.text = LevelText(levelArg);
+            EnemyLevel.ReserveCharacters(EnemyLevel.text.Length);
             if (EnemyLevelTransform.Exists())
                 EnemyLevelTransform.sizeDelta = new Vector2(EnemyLevel.preferredWidth, EnemyLevelTransform.sizeDelta.Y);
         }
         if (EnemyName.Exists())
+        {
             EnemyName.text = enemyNameArg;
+            EnemyName.ReserveCharacters(enemyNameArg.Length);
+        }
         _enemyTransform = enemyTransformArg;
         _enemyInventoryServerForPVP = inventoryServerArg;
         if (HpTransform.Exists())

@@ -11,6 +11,8 @@ public partial class HUDObjectiveInfoControlV2 : Behaviour
     public const string TitleState = "ObjectiveTitle";
     const float RowHeight = 42f;
     const int HealDuration = 30;
+    // Room for what a row adds after its description, such as "   12/15" or " in 30s".
+    const int RowSuffixRoom = 16;
 
     public Text? TextFieldText;
     public Image? BackgroundImage;
@@ -48,10 +50,23 @@ public partial class HUDObjectiveInfoControlV2 : Behaviour
     {
         AddCompanionGuide();
         AddCompanionSinglePlayerGuide();
+        if (TextFieldText.Exists())
+            TextFieldText.ReserveCharacters(LongestText(o => o.Name));
         // An active template's copies would show at once.
         if (IconTemplate.Exists() && !IconTemplate.gameObject.activeSelf)
-            Rows.Prepare(MissionManager.Objectives?.Sum(RowsOf) ?? 0);
+        {
+            // The copies keep the template's room: the longest description and a count or time after it.
+            if (IconTemplate.Text.Exists())
+                IconTemplate.Text.ReserveCharacters(LongestText(o => o.Description) + RowSuffixRoom);
+            var rows = MissionManager.Objectives?.Sum(RowsOf) ?? 0;
+            Rows.Prepare(rows);
+            Icons.EnsureCapacity(rows);
+        }
     }
+
+    /// <summary>The length of the longest of the objectives' texts under these keys, in the current language.</summary>
+    static int LongestText(Func<MissionObjective, string> key) =>
+        MissionManager.Objectives?.Select(o => LocalizationController.GetTextValue(key(o)).Length).DefaultIfEmpty().Max() ?? 0;
 
     /// <summary>How many icon rows <see cref="AddIcons"/> gives the objective.</summary>
     static int RowsOf(MissionObjective objective)

@@ -9,6 +9,11 @@ public class ObjectiveIcon : Behaviour
 {
     const float FadeRate = 5f;
     const float FlashHold = 2f;
+    const int PreparedTimerSeconds = 600;
+
+    static string[]? _timerTexts;
+
+    static ObjectiveIcon() => Runtime.ResetCallbacks += () => _timerTexts = null;
 
     public MissionObjective? ID;
     public EnemyWaveNew? Wave;
@@ -28,15 +33,31 @@ public class ObjectiveIcon : Behaviour
     Color _changeColor;
     internal float _fadeDelay;
     int _timerSeconds;
+    [NonSerialized] bool _partsFound;
     string? _timerShown;
 
     protected override void Start()
     {
-        _graphics = [.. GetComponentsInChildren<Image>(true), .. GetComponentsInChildren<Text>(true)];
+        FindParts();
         _parentScript = GetComponentInParent<ObjectiveIconsParent>();
+        var sprite = Wave is not null ? _parentScript?.Wave : ID is null ? null : _parentScript?.SpriteFor(ID);
+        if (sprite is not null && _mainImage.Exists())
+            _mainImage.sprite = sprite;
+    }
+
+    /// <summary>Finds the icon's graphics and keeps their alphas, once: the row does it for the copies it makes while
+    /// the mission loads, and an icon copied later does it at its start.</summary>
+    internal void FindParts()
+    {
+        if (_partsFound)
+            return;
+        _partsFound = true;
+        _graphics = [.. GetComponentsInChildren<Image>(true), .. GetComponentsInChildren<Text>(true)];
         _backImage = GetComponent<Image>();
         if (_backImage.Exists())
             _changeColor = _backImage.color;
+        _alphaSave.EnsureCapacity(_graphics.Length);
+        _alpha.EnsureCapacity(_graphics.Length);
         foreach (var graphic in _graphics)
         {
             _alphaSave.Add(graphic.color.a);
@@ -45,9 +66,6 @@ public class ObjectiveIcon : Behaviour
         _mainImage = Child<Image>("MainImage");
         _timerText = Child<Text>("Timer");
         _count = Child<Text>("Count");
-        var sprite = Wave is not null ? _parentScript?.Wave : ID is null ? null : _parentScript?.SpriteFor(ID);
-        if (sprite is not null && _mainImage.Exists())
-            _mainImage.sprite = sprite;
     }
 
     T? Child<T>(string name) where T : Component
@@ -143,10 +161,17 @@ public class ObjectiveIcon : Behaviour
         _changeColor = color;
     }
 
-    // The shown text changes once a second; it is formatted then, not every frame.
+    /// <summary>Makes the texts of the timer's first ten minutes, once: the row calls it while the mission loads, so a
+    /// counting timer takes a ready text each second.</summary>
+    internal static void PrepareTimerTexts() =>
+        _timerTexts ??= [.. Enumerable.Range(0, PreparedTimerSeconds).Select(s => Clock(s / 60, s % 60))];
+
+    // The shown text changes once a second; past the prepared ones it is formatted then, not every frame.
     string TimerText(float t)
     {
         var shown = ShownSeconds(t);
+        if (_timerTexts is { } ready && shown < ready.Length)
+            return ready[shown];
         if (shown != _timerSeconds || _timerShown is null)
             (_timerSeconds, _timerShown) = (shown, FormatTimer(t));
         return _timerShown;
@@ -161,9 +186,10 @@ public class ObjectiveIcon : Behaviour
     public static string FormatTimer(float t)
     {
         var minutes = (int)(t / 60f);
-        var seconds = (int)(t - 60f * minutes);
-        return string.Create(CultureInfo.InvariantCulture, $"{minutes:00}:{seconds:00}");
+        return Clock(minutes, (int)(t - 60f * minutes));
     }
+
+    static string Clock(int minutes, int seconds) => string.Create(CultureInfo.InvariantCulture, $"{minutes:00}:{seconds:00}");
 
     public bool AllFadeded() => _alpha.TrueForAll(a => a <= 0f);
 }

@@ -35,7 +35,7 @@ public class ObjectiveIconsParent : Behaviour
     [NonSerialized] PreparedCopies? _icons;
     [NonSerialized] PreparedCopies? _descriptions;
 
-    PreparedCopies Icons => _icons ??= new(() => Instantiate(IconObj!, transform));
+    PreparedCopies Icons => _icons ??= new(() => WithPartsFound(Instantiate(IconObj!, transform)));
 
     PreparedCopies Descriptions => _descriptions ??= new(() => Instantiate(ObjectiveTextObject!, transform));
 
@@ -48,7 +48,23 @@ public class ObjectiveIconsParent : Behaviour
         if (IconObj.Exists() && !IconObj.activeSelf)
             Icons.Prepare(objectives + waves);
         if (ObjectiveTextObject.Exists() && !ObjectiveTextObject.activeSelf)
+        {
+            // The copies keep the template's room for the longest description.
+            ObjectiveTextObject.GetComponent<Text>()?.ReserveCharacters(MissionManager.Objectives?.Select(o => o.Description.Length).DefaultIfEmpty().Max() ?? 0);
             Descriptions.Prepare(objectives);
+        }
+        ObjectiveIcon.PrepareTimerTexts();
+        CurrentIcons.EnsureCapacity(objectives + waves);
+        RectTransform.EnsureCapacity(objectives + waves);
+        _posX.EnsureCapacity(objectives + waves);
+        ObjTexts.EnsureCapacity(objectives);
+        ObjTextScript.EnsureCapacity(objectives);
+    }
+
+    static GameObject WithPartsFound(GameObject icon)
+    {
+        icon.GetComponent<ObjectiveIcon>()?.FindParts();
+        return icon;
     }
 
     protected override void Update()

@@ -109,8 +109,8 @@ public class GuideTests
         using var bed = new BankControls();
         var container = ResourceManager.TargetArrowContainer!;
         // The placed guards, then the passengers the police car points out as its route runs.
-        var arrows = container.AllArrows!.Select(a => a.name).ToList();
-        Assert.Equal(["Target - Guard_Lobby_01", "Target - Guard_Lobby_02", "Target - Guard_Counter", "Target - Guard_VaultRoom"], arrows.Take(4));
+        var arrows = container.AllArrows!.Select(a => a.GetComponent<TargetArrowNew>()!.Target!.name).ToList();
+        Assert.Equal(["Guard_Lobby_01", "Guard_Lobby_02", "Guard_Counter", "Guard_VaultRoom"], arrows.Take(4));
         Assert.All(arrows.Skip(4), name => Assert.Contains(" in Police_Car_01, seat ", name, StringComparison.Ordinal));
         ResourceManager.IntroCamera = null;
         bed.Player.transform.position = new Vector3(2f, 0f, -4.5f);

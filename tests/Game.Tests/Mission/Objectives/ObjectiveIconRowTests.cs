@@ -73,6 +73,53 @@ public sealed class ObjectiveIconRowTests
         MissionManager.Objectives = null;
     }
 
+    // Shown mid-fight: the description and icon copies made at load and the icon's counting timer.
+    [Fact]
+    public void An_activated_objectives_description_icon_and_counting_timer_show_without_allocating()
+    {
+        using var fixture = new SceneFixture();
+        MissionManager.Objectives = [new MissionObjective("a", "Get into the bank lobby") { Duration = 90.5f }, new MissionObjective("b", "Take down every cop in the vault room") { UnlimitedTime = true }];
+        var row = Row();
+        var controller = row.GetComponent<ObjectiveIconController>()!;
+        EngineSandbox.Tick(2, Frame);
+        MissionManager.Objectives.ForEach(o => o.Status = Enumerations.ObjectiveStatus.Active);
+        typeof(ObjectiveIconController).GetMethod("Update", BindingFlags.Instance | BindingFlags.NonPublic)!.CreateDelegate<Action>(controller)();
+
+        var descriptions = row.ObjTexts.Select(d => d.GetComponent<Text>()!).ToList();
+        // A scene's earlier texts have had these letters measured in this font.
+        var earlier = new GameObject("Earlier", typeof(RectTransform)).AddComponent<Text>();
+        (earlier.font, earlier.fontStyle, earlier.text) = (descriptions[0].font, descriptions[0].fontStyle, string.Concat(descriptions.Select(d => d.text)));
+        EngineSandbox.MeshBuildBytes(earlier);
+
+        Assert.All(descriptions, description => Assert.Equal(0, EngineSandbox.MeshBuildBytes(description)));
+        // The icons' parts were found when the row made them; the first icon's start warms the code.
+        var starts = row.CurrentIcons.Select(i => typeof(ObjectiveIcon).GetMethod("Start", BindingFlags.Instance | BindingFlags.NonPublic)!
+            .CreateDelegate<Action>(i.GetComponent<ObjectiveIcon>()!)).ToList();
+        starts[0]();
+        var beforeStart = GC.GetAllocatedBytesForCurrentThread();
+        starts[1]();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - beforeStart);
+
+        EngineSandbox.Tick(2, Frame);
+        var icon = row.CurrentIcons[0].GetComponent<ObjectiveIcon>()!;
+        var timer = icon.transform.Find("Timer")!.GetComponent<Text>()!;
+        var frame = typeof(ObjectiveIcon).GetMethod("Update", BindingFlags.Instance | BindingFlags.NonPublic)!.CreateDelegate<Action>(icon);
+        frame();
+        var shown = new List<string>(3);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 3; i++)
+        {
+            MissionManager.Objectives[0].Duration = 89.5f - i;
+            frame();
+            shown.Add(timer.text);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(["01:29", "01:28", "01:27"], shown);
+        Assert.Equal(0, allocated);
+        MissionManager.Objectives = null;
+    }
+
     [Theory]
     [InlineData(5f, "00:05")]
     [InlineData(75.4f, "01:15")]
