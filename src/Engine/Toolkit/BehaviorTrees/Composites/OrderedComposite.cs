@@ -12,10 +12,10 @@ public abstract class OrderedComposite : Composite
     /// <summary>Fills the run order (child indices); the order given is the children's own.</summary>
     protected virtual void ChooseOrder(int[] order) { }
 
+    internal override void ChildrenAttached() => _order = new int[ChildList.Count];
+
     public override void OnStart()
     {
-        if (_order.Length != Children.Count)
-            _order = new int[Children.Count];
         for (var i = 0; i < _order.Length; i++)
             _order[i] = i;
         ChooseOrder(_order);
