@@ -5,6 +5,8 @@ public class PrioritySelector : Selector
 {
     float[] _priorities = [];
 
+    protected override bool ChoosesOrder => true;
+
     internal override void ChildrenAttached()
     {
         base.ChildrenAttached();
