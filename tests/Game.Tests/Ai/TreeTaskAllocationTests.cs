@@ -26,11 +26,13 @@ public sealed class TreeTaskAllocationTests
         return enemy;
     }
 
-    // Civilians ask who is near them on every tick, with the crew, companions and enemies about.
+    // Civilians ask who is near them on every tick, with the crew, companions and enemies about, and pick their
+    // stroll points all mission long.
     [Theory]
     [InlineData(typeof(CivlianSomeoneNear))]
     [InlineData(typeof(CivilianChooseCover))]
-    public void A_civilians_look_around_allocates_nothing(Type taskType)
+    [InlineData(typeof(CivilianChoosePoint))]
+    public void A_civilians_look_around_and_picks_allocate_nothing(Type taskType)
     {
         using var fixture = new SceneFixture();
         LoadBank();
