@@ -80,6 +80,36 @@ public sealed class TreeTaskAllocationTests
         MissionManager.DestroyObjects();
     }
 
+    // The cover searches run on every enemy's retreat and approach; a copy that never searched must find room made.
+    [Theory]
+    [InlineData(typeof(EnemyAi_FindCoverOutsideDangerArea))]
+    [InlineData(typeof(EnemyAi_FindClosestCover))]
+    public void A_fresh_cover_searches_look_round_allocates_nothing(Type taskType)
+    {
+        using var fixture = new SceneFixture();
+        LoadBank();
+        var player = ResourceManager.PlayerGameObject!;
+        player.transform.position = new Vector3(-2f, 0f, -12f);
+        var enemy = Guard(new Vector3(2f, 0f, -6f));
+        var data = enemy.SensoryData;
+        data.Target = player.transform;
+        data.TargetPosition = player.GetComponent<GetCharacterPosition>();
+        data.RetreatNumber = 2;
+        enemy.Parameters.Hide.MaxHideDuration = 4;
+        var bind = typeof(BoundTask).GetMethod(nameof(BoundTask.For))!.MakeGenericMethod(taskType);
+        var search = (EnemyAi_Action)bind.Invoke(null, [enemy])!;
+        search.OnStart();
+        data.CurrentPathCovers.Clear();
+        var fresh = (EnemyAi_Action)bind.Invoke(null, [enemy])!;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        fresh.OnStart();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        MissionManager.DestroyObjects();
+    }
+
     static IEnumerable<BehaviorTask> Flatten(BehaviorTask task) =>
         task is ParentTask parent ? [task, .. parent.Children.SelectMany(Flatten)] : [task];
 }

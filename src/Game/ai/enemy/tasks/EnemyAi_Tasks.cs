@@ -8,6 +8,8 @@ public static class EnemyAi_Tasks
     // The cover searches read it within their own start, so one list serves them all.
     static readonly List<CoverNew> NearCovers = [];
 
+    static EnemyAi_Tasks() => Runtime.ResetCallbacks += NearCovers.Clear;
+
     public static EnemyAi_Container? Container(GameObject owner) =>
         BehaviourManagerControl.Instance.Exists() ? BehaviourManagerControl.Instance.GetEnemyContainer(owner) : null;
 

@@ -12,6 +12,12 @@ public class EnemyAi_Spread() : EnemyAi_SpreadTask(Flood)
     static readonly OrderedDictionary<int, NodeInfluenceMap> Flood = new();
     static readonly Stack<NodeInfluenceMap> Pending = new();
 
+    static EnemyAi_Spread() => Runtime.ResetCallbacks += () =>
+    {
+        Flood.Clear();
+        Pending.Clear();
+    };
+
     /// <summary>Makes room for a flood over the whole map when the tree is bound, so no flood grows them.</summary>
     public override void OnAwake()
     {
@@ -51,7 +57,5 @@ public class EnemyAi_Spread() : EnemyAi_SpreadTask(Flood)
             }
         }
         Pick();
-        // Shared, so it would hold the map's nodes past the mission.
-        PossibleNodes.Clear();
     }
 }
