@@ -215,6 +215,27 @@ public sealed class BehaviorTreeTests : IDisposable
             dump);
     }
 
+    // Pooled actors start their trees mid-fight: a copy's first run must find its composites' state already made.
+    [Fact]
+    public void AFreshCopysFirstRunAllocatesNothing()
+    {
+        static TaskNode Ends(BehaviorStatus result) => Leaf<Ends>(t => t.Result = result);
+        var asset = new ExternalBehavior(Tree(Parent<Engine.Toolkit.BehaviorTrees.Parallel>(
+            Parent<Sequence>(Ends(BehaviorStatus.Success), Ends(BehaviorStatus.Success)),
+            Parent<Selector>(Ends(BehaviorStatus.Failure), Ends(BehaviorStatus.Success)),
+            Parent<PrioritySelector>(Ends(BehaviorStatus.Failure), Ends(BehaviorStatus.Failure), Ends(BehaviorStatus.Success)),
+            Parent<RandomSelector>(Ends(BehaviorStatus.Failure), Ends(BehaviorStatus.Success), Ends(BehaviorStatus.Failure)))));
+        BehaviorManager.Tick(Actor(asset.Copy(), "warm"));
+        var fresh = Actor(asset.Copy(), "fresh");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        BehaviorManager.Tick(fresh);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(BehaviorStatus.Success, fresh.ExecutionStatus);
+        Assert.Equal(0, allocated);
+    }
+
     [Theory]
     [InlineData("""{"root": {"type": "NoSuchTask"}}""", "NoSuchTask")]
     [InlineData("""{"root": {"type": "Note", "values": {"Missing": 1}}}""", "Missing")]
@@ -277,6 +298,13 @@ public sealed class BehaviorTreeTests : IDisposable
             Log.Add(Text);
             return Result;
         }
+    }
+
+    public sealed class Ends : ActionTask
+    {
+        public BehaviorStatus Result;
+
+        public override BehaviorStatus OnUpdate() => Result;
     }
 
     public sealed class CountTicks : ActionTask

@@ -6,6 +6,8 @@ public class EnemyAi_SensoryData
     /// while the mission loads, so the fight's first target choices find room.
     /// </summary>
     public const int TargetCapacity = 8;
+    // The tasks choose one destination at a time and keep at most a few.
+    const int PathCoverCapacity = 4;
 
     public List<Transform> AllTargetts = new(TargetCapacity);
     public List<GetCharacterPosition> AllTargettsPositions = new(TargetCapacity);
@@ -25,7 +27,7 @@ public class EnemyAi_SensoryData
     public float DistanceToTarget;
     public Vector3 DirectionToTarget;
     public List<NodeInfluenceMap> CurrentPath = [];
-    public List<NodeInfluenceMap> CurrentPathCovers = [];
+    public List<NodeInfluenceMap> CurrentPathCovers = new(PathCoverCapacity);
     public NodeInfluenceMap? CurrentNodeCover;
     public NodeInfluenceMap? CurrentNodeHidding;
     public EnemyEnumerations.ReactionType ReactionType;

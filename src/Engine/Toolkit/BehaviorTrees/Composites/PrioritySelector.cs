@@ -5,10 +5,16 @@ public class PrioritySelector : Selector
 {
     float[] _priorities = [];
 
+    protected override bool ChoosesOrder => true;
+
+    internal override void ChildrenAttached()
+    {
+        base.ChildrenAttached();
+        _priorities = new float[ChildList.Count];
+    }
+
     protected override void ChooseOrder(int[] order)
     {
-        if (_priorities.Length != order.Length)
-            _priorities = new float[order.Length];
         for (var i = 0; i < order.Length; i++)
             _priorities[i] = Children[i].GetPriority();
         for (var i = 1; i < order.Length; i++)

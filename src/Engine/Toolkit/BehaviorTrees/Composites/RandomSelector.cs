@@ -3,6 +3,8 @@ namespace Engine.Toolkit.BehaviorTrees;
 /// <summary>A selector that tries its children in a new random order each time it starts.</summary>
 public class RandomSelector : Selector
 {
+    protected override bool ChoosesOrder => true;
+
     protected override void ChooseOrder(int[] order)
     {
         for (var i = order.Length - 1; i > 0; i--)

@@ -47,6 +47,7 @@ static class TaskFactory
                 child.ChildIndex = parent.ChildList.Count;
                 parent.ChildList.Add(child);
             }
+            parent.ChildrenAttached();
         }
         return task;
     }

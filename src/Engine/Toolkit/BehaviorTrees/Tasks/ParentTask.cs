@@ -33,4 +33,7 @@ public abstract class ParentTask : BehaviorTask
     public virtual void OnConditionalAbort(int childIndex) { }
 
     public virtual BehaviorStatus OverrideStatus(BehaviorStatus status) => status;
+
+    /// <summary>Called once the tree copy's children are all in place, so per-child state is made with the copy.</summary>
+    internal virtual void ChildrenAttached() { }
 }

@@ -10,7 +10,6 @@ public class CivilianChooseCover : CivilianAction
     const float CrowdDistance = 8f;
     const int CalmInfluence = 6;
 
-
     public override BehaviorStatus OnUpdate()
     {
         var covers = CoverControl.Instance;
@@ -25,16 +24,16 @@ public class CivilianChooseCover : CivilianAction
     CoverData? FindCover(CivilianContainer civilian, CoverNew[] covers)
     {
         var position = civilian.transform.position;
+        if (PeopleNear(position))
+            return null;
         var best = SearchDistance;
         CoverData? found = null;
         foreach (var cover in covers)
         {
-            if (!cover.Exists() || PeopleNear(position) || EnemyNear(cover.transform.position) || TakenByOther(civilian, cover))
+            if (!cover.Exists() || EnemyNear(cover.transform.position) || TakenByOther(civilian, cover))
                 continue;
             var distance = Vector3.Distance(position, cover.transform.position);
-            if (distance >= best)
-                continue;
-            if (cover.CoverLocalPositions.FirstOrDefault(p => !p.Occupied && p.InfluenceNode is { Influence: < CalmInfluence }) is not { } point)
+            if (distance >= best || CalmFreePoint(cover) is not { } point)
                 continue;
             found = point;
             best = distance;
@@ -42,13 +41,31 @@ public class CivilianChooseCover : CivilianAction
         return found;
     }
 
+    static CoverData? CalmFreePoint(CoverNew cover)
+    {
+        foreach (var point in cover.CoverLocalPositions)
+        {
+            if (!point.Occupied && point.InfluenceNode is { Influence: < CalmInfluence })
+                return point;
+        }
+        return null;
+    }
+
     static bool PeopleNear(Vector3 position) =>
-        ResourceManager.Players.Any(p => p.Exists() && Vector3.Distance(position, p.position) < CrowdDistance)
-        || ResourceManager.AllCompanionsAiNew.Any(c => c.Exists() && Vector3.Distance(position, c.transform.position) < CrowdDistance);
+        CivilianSurroundings.AnyWithin(ResourceManager.Players, position, CrowdDistance)
+        || CivilianSurroundings.AnyWithin(ResourceManager.AllCompanionsAiNew, position, CrowdDistance);
 
-    static bool EnemyNear(Vector3 coverPosition) =>
-        ResourceManager.AllCopsEnemyAiNew.Any(e => e.Exists() && Vector3.Distance(coverPosition, e.transform.position) < CrowdDistance);
+    static bool EnemyNear(Vector3 coverPosition) => CivilianSurroundings.AnyWithin(ResourceManager.AllCopsEnemyAiNew, coverPosition, CrowdDistance);
 
-    static bool TakenByOther(CivilianContainer civilian, CoverNew cover) =>
-        (ResourceManager.CivilianContainers ?? []).Any(other => other != civilian && other.Exists() && other.CurrentCover?.Cover == cover);
+    static bool TakenByOther(CivilianContainer civilian, CoverNew cover)
+    {
+        if (ResourceManager.CivilianContainers is not { } civilians)
+            return false;
+        foreach (var other in civilians)
+        {
+            if (other != civilian && other.Exists() && other.CurrentCover?.Cover == cover)
+                return true;
+        }
+        return false;
+    }
 }

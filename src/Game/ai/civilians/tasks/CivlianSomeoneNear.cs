@@ -23,7 +23,7 @@ public class CivlianSomeoneNear : CivilianCondition
             if (distance < NearDistance || hotCover && distance < HotCoverDistance)
                 return true;
         }
-        return ResourceManager.AllCompanionsAiNew.Any(c => c.Exists() && Vector3.Distance(position, c.transform.position) < NearDistance)
-            || ResourceManager.AllCopsEnemyAiNew.Any(e => e.Exists() && Vector3.Distance(position, e.transform.position) < NearDistance);
+        return CivilianSurroundings.AnyWithin(ResourceManager.AllCompanionsAiNew, position, NearDistance)
+            || CivilianSurroundings.AnyWithin(ResourceManager.AllCopsEnemyAiNew, position, NearDistance);
     }
 }

@@ -5,6 +5,11 @@ public static class EnemyAi_Tasks
 {
     const int ShortestPath = 4;
 
+    // The cover searches read it within their own start, so one list serves them all.
+    static readonly List<CoverNew> NearCovers = [];
+
+    static EnemyAi_Tasks() => Runtime.ResetCallbacks += NearCovers.Clear;
+
     public static EnemyAi_Container? Container(GameObject owner) =>
         BehaviourManagerControl.Instance.Exists() ? BehaviourManagerControl.Instance.GetEnemyContainer(owner) : null;
 
@@ -59,6 +64,20 @@ public static class EnemyAi_Tasks
     {
         if (data.CurrentNodeCover is { } previous)
             previous.DestinationNode = false;
+    }
+
+    /// <summary>Makes room in the cover searches' list for every cover of the scene, when a tree is bound.</summary>
+    public static void MakeRoomForCovers()
+    {
+        if (CoverControl.Instance.Exists())
+            NearCovers.EnsureCapacity(CoverControl.Instance.AllSceneCoversArray.Length);
+    }
+
+    /// <summary>The covers within <paramref name="radius"/> of a point, in a list shared by the cover searches.</summary>
+    public static List<CoverNew> CoversWithin(Vector3 point, float radius)
+    {
+        EnvironmentalManager.CheckCoverList(point, radius, NearCovers);
+        return NearCovers;
     }
 
     /// <summary>The middle node of a path of at least four nodes, unless its cover point is of no use against the target.</summary>

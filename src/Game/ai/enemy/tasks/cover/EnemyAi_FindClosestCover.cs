@@ -7,7 +7,11 @@ public class EnemyAi_FindClosestCover : EnemyAi_Action
 {
     const float SearchRadius = 15f;
 
-    readonly List<CoverNew> _covers = [];
+    public override void OnAwake()
+    {
+        base.OnAwake();
+        EnemyAi_Tasks.MakeRoomForCovers();
+    }
 
     public override float GetPriority() => _enemy?.PathAlternative == EnemyAIControl.PathAlternative.FindClosestCover ? 1f : 0f;
 
@@ -36,8 +40,7 @@ public class EnemyAi_FindClosestCover : EnemyAi_Action
         var look = _enemy.TargetLookAt.Exists() ? _enemy.TargetLookAt! : _enemy.transform;
         NodeInfluenceMap? best = null;
         var bestDistance = float.PositiveInfinity;
-        EnvironmentalManager.CheckCoverList(_enemy.transform.position, SearchRadius, _covers);
-        foreach (var cover in _covers)
+        foreach (var cover in EnemyAi_Tasks.CoversWithin(_enemy.transform.position, SearchRadius))
             foreach (var point in cover.CoverLocalPositions)
             {
                 var ahead = look.InverseTransformPoint(point.WorldPositions).Z;

@@ -11,7 +11,11 @@ public class EnemyAi_FindCoverOutsideDangerArea : EnemyAi_Action
     const float BehindDistance = -3f;
     const float StepBack = 5f;
 
-    readonly List<CoverNew> _covers = [];
+    public override void OnAwake()
+    {
+        base.OnAwake();
+        EnemyAi_Tasks.MakeRoomForCovers();
+    }
 
     public override void OnStart()
     {
@@ -34,8 +38,12 @@ public class EnemyAi_FindCoverOutsideDangerArea : EnemyAi_Action
     {
         if (_enemy!.SensoryData.CurrentNodeHidding?.CoverDataNode?.Cover is not { } cover || !cover.Exists())
             return null;
-        return cover.CoverLocalPositions
-            .FirstOrDefault(point => point.InfluenceNode is not null && EnemyAi_Tasks.IsGoodCover(_enemy, point))?.InfluenceNode;
+        foreach (var point in cover.CoverLocalPositions)
+        {
+            if (point.InfluenceNode is { } node && EnemyAi_Tasks.IsGoodCover(_enemy, point))
+                return node;
+        }
+        return null;
     }
 
     NodeInfluenceMap? FindCoverPointInToRetreat()
@@ -43,8 +51,7 @@ public class EnemyAi_FindCoverOutsideDangerArea : EnemyAi_Action
         var look = _enemy!.TargetLookAt.Exists() ? _enemy.TargetLookAt! : _enemy.transform;
         NodeInfluenceMap? best = null;
         var bestDistance = float.PositiveInfinity;
-        EnvironmentalManager.CheckCoverList(_enemy.transform.position, SearchRadius, _covers);
-        foreach (var cover in _covers)
+        foreach (var cover in EnemyAi_Tasks.CoversWithin(_enemy.transform.position, SearchRadius))
         {
             var behind = look.InverseTransformPoint(cover.transform.position).Z;
             foreach (var point in cover.CoverLocalPositions)

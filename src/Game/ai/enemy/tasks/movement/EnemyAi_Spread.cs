@@ -2,12 +2,32 @@
 /// Steps away from an enemy standing within 1 m: floods the nodes within 10 m (only towards the target when it is
 /// more than 10 m off) over free cover points, and picks one that sees the target.
 /// </summary>
-public class EnemyAi_Spread : EnemyAi_SpreadTask
+public class EnemyAi_Spread() : EnemyAi_SpreadTask(Flood)
 {
     const float FloodRadius = 10f;
     const float FarTarget = 10f;
 
-    public Stack<NodeInfluenceMap> tmpStack = [];
+    // A flood is made and used within one start, so the enemies' tasks share these: held once at the map's size,
+    // rather than every pooled copy growing its own in the fight.
+    static readonly OrderedDictionary<int, NodeInfluenceMap> Flood = new();
+    static readonly Stack<NodeInfluenceMap> Pending = new();
+
+    static EnemyAi_Spread() => Runtime.ResetCallbacks += () =>
+    {
+        Flood.Clear();
+        Pending.Clear();
+    };
+
+    /// <summary>Makes room for a flood over the whole map when the tree is bound, so no flood grows them.</summary>
+    public override void OnAwake()
+    {
+        base.OnAwake();
+        if (ResourceManager.InfluenceMap is { } map)
+        {
+            Flood.EnsureCapacity(map.NodeCount);
+            Pending.EnsureCapacity(map.NodeCount);
+        }
+    }
 
     public override void OnStart()
     {
@@ -22,9 +42,9 @@ public class EnemyAi_Spread : EnemyAi_SpreadTask
         var target = _enemy.SensoryData.Target!.position;
         var towardsTarget = Vector3.Distance(_enemy.transform.position, target) > FarTarget;
         var startToTarget = Vector3.Distance(start.Position, target);
-        tmpStack.Clear();
-        tmpStack.Push(start);
-        while (tmpStack.TryPop(out var node))
+        Pending.Clear();
+        Pending.Push(start);
+        while (Pending.TryPop(out var node))
         {
             AddCandidate(node);
             for (var n = 0; n < node.NeighboursCount && n < node.Neighbours.Count; n++)
@@ -33,7 +53,7 @@ public class EnemyAi_Spread : EnemyAi_SpreadTask
                 if (Vector3.Distance(next.Position, start.Position) < FloodRadius
                     && (!towardsTarget || Vector3.Distance(next.Position, target) < startToTarget)
                     && !PossibleNodes.ContainsKey(next.ID) && next.CoverDataNode is not { Occupied: true })
-                    tmpStack.Push(next);
+                    Pending.Push(next);
             }
         }
         Pick();

@@ -2,7 +2,7 @@
 /// Spreads on arcs around the target: six spots at 1.2, 1.4 and 1.6 times the distance, ±25, ±50 and ±75 degrees
 /// off the enemy's bearing; also when the enemy's weapon met a wall.
 /// </summary>
-public class EnemyAi_SpreadCircle() : EnemyAi_SpreadTask(Arcs * 2)
+public class EnemyAi_SpreadCircle() : EnemyAi_SpreadTask(new(Arcs * 2))
 {
     const int Arcs = 3;
     const float ArcStep = 25f;

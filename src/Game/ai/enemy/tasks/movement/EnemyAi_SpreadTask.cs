@@ -16,8 +16,8 @@ public abstract class EnemyAi_SpreadTask : EnemyAi_Action
     /// <summary>Candidates by node id, examined in the order they were found.</summary>
     public OrderedDictionary<int, NodeInfluenceMap> PossibleNodes;
 
-    /// <param name="candidates">How many candidates a pass finds at most, where that is fixed: room for them is made with the task.</param>
-    protected EnemyAi_SpreadTask(int candidates = 0) => PossibleNodes = new(candidates);
+    /// <param name="candidates">Where a pass gathers its candidates; it is cleared at the start of each pass.</param>
+    protected EnemyAi_SpreadTask(OrderedDictionary<int, NodeInfluenceMap> candidates) => PossibleNodes = candidates;
 
     /// <summary>Whether the enemy may look for a new spot now: none chosen yet, standing, in the open and with a target.</summary>
     protected bool MaySpread() =>
