@@ -13,6 +13,7 @@ public sealed class PooledCopyFirstStartTests
     [InlineData(typeof(EnemySilhouette), "Start", 0)]
     [InlineData(typeof(EnemyAi_DriveControl), "Start", 0)]
     [InlineData(typeof(MuzzleFlashEnemy), "Start", 0)]
+    [InlineData(typeof(HitEffectSystem), "Start", 0)]
     [InlineData(typeof(Ak47), "InitWeapon", 1)]
     public void A_pooled_copys_part_starts_without_allocating(Type part, string method, int earlierCalls)
     {
