@@ -300,11 +300,13 @@ public sealed class Transform : Component, IEnumerable<Transform>
     public Transform? Find(string path)
     {
         var current = this;
-        foreach (var part in path.Split('/'))
+        // The path's parts are read in place: a spawn's set-up looks its parts up, and split strings would be garbage.
+        foreach (var range in path.AsSpan().Split('/'))
         {
+            var part = path.AsSpan(range);
             Transform? next = null;
             foreach (var child in current.children)
-                if (child.name == part)
+                if (part.SequenceEqual(child.name))
                 {
                     next = child;
                     break;

@@ -152,6 +152,29 @@ public class TransformTests : EngineTest
         Assert.Single(log.Errors);
     }
 
+    // A spawn's set-up looks its parts up by path: the lookup must make no garbage, whatever it finds.
+    [Theory]
+    [InlineData("b/deep", "deep")]
+    [InlineData("b", "b")]
+    [InlineData("deep", null)]
+    [InlineData("b/deep/", null)]
+    [InlineData("a/deep", null)]
+    [InlineData("", null)]
+    public void FindByPathAllocatesNothing(string path, string? found)
+    {
+        var root = Make("root");
+        Make("a", parent: root);
+        Make("deep", parent: Make("b", parent: root));
+        root.Find(path);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var result = root.Find(path);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(found, result?.name);
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void DetachChildrenMovesThemToTheRootInTheirOrder()
     {

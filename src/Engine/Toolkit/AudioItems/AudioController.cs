@@ -12,6 +12,7 @@ namespace Engine.Toolkit.AudioItems;
 public sealed class AudioController : Behaviour
 {
     const string MusicObjectName = "Music";
+    const string PooledObjectName = "Audio: free";
 
     static readonly List<AudioController> Controllers = [];
     static readonly Dictionary<string, (AudioItem Item, AudioCategory Category)> Index = [];
@@ -195,6 +196,22 @@ public sealed class AudioController : Behaviour
         Playing.RemoveAll(static s => !s.Exists());
         Playing.Add(sound);
         return sound;
+    }
+
+    /// <summary>
+    /// Makes pooled sound objects, each with its source, until <paramref name="count"/> wait free: a mission gives the
+    /// pool the room its busiest moments need while it loads, not in the middle of its first big fight.
+    /// </summary>
+    public static void ReservePooled(int count)
+    {
+        Playing.EnsureCapacity(count);
+        while (Free.Count < count)
+        {
+            var sound = new GameObject(PooledObjectName).AddComponent<AudioObject>();
+            sound.pooled = true;
+            sound.Prepare();
+            Recycle(sound);
+        }
     }
 
     static AudioObject? TakeFree()

@@ -57,6 +57,17 @@ public sealed class AudioObject : Behaviour
     /// <summary>Counts the plays of a pooled object, so a <see cref="PlayingSound"/> of an earlier play goes dead.</summary>
     internal int play;
 
+    /// <summary>The object's source, added silent at its first play or when the pool is given room.</summary>
+    internal AudioSource Prepare()
+    {
+        if (!Source.Exists())
+        {
+            Source = gameObject.AddComponent<AudioSource>();
+            Source.playOnAwake = false;
+        }
+        return Source;
+    }
+
     internal void Begin(AudioItem item, AudioCategory category, AudioClip clip, float volume, float pitch, float spatialBlend, float delay, float startTime)
     {
         Item = item;
@@ -65,22 +76,18 @@ public sealed class AudioObject : Behaviour
         fadeSpeed = fadeDelay = 0f;
         afterFade = AfterFade.Nothing;
         endReported = false;
-        if (!Source.Exists())
-        {
-            Source = gameObject.AddComponent<AudioSource>();
-            Source.playOnAwake = false;
-        }
-        Source.clip = clip;
-        Source.loop = item.Loop;
-        Source.pitch = pitch;
-        Source.spatialBlend = spatialBlend;
-        Source.minDistance = item.MinDistance;
-        Source.maxDistance = item.MaxDistance;
-        Source.outputAudioMixerGroup = category.MixerGroup;
+        var source = Prepare();
+        source.clip = clip;
+        source.loop = item.Loop;
+        source.pitch = pitch;
+        source.spatialBlend = spatialBlend;
+        source.minDistance = item.MinDistance;
+        source.maxDistance = item.MaxDistance;
+        source.outputAudioMixerGroup = category.MixerGroup;
         baseVolume = MathUtil.Clamp01(volume);
         ApplyVolume();
-        Source.PlayDelayed(delay);
-        Source.time = startTime;
+        source.PlayDelayed(delay);
+        source.time = startTime;
     }
 
     /// <summary>Stops at once, or fades out over <paramref name="fadeOut"/> seconds first.</summary>

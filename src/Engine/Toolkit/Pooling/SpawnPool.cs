@@ -142,6 +142,8 @@ public class SpawnPool : Behaviour
         var instance = Instantiate(prefabPool.Template, transform, worldPositionStays: false);
         instance.name = $"{prefabPool.Name}{++prefabPool.Created:000}";
         instance.gameObject.SetActive(false);
+        foreach (var part in instance.GetComponentsInChildren<IPoolPrepared>(true))
+            part.PrepareForPool();
         return instance;
     }
 

@@ -120,8 +120,17 @@ public class BehaviourManagerControl : Behaviour
     {
         ReleaseBehaviour(actor);
         var copy = PreloadedBehaviourTrees.GetValueOrDefault(behaviourType)?.GetExternalBehavior(actor);
-        if (copy is not null || behaviorTree.ExternalBehavior is { } held && PreloadedBehaviourTrees.Values.Any(pool => pool.UnusedBehaviours.Contains(held)))
+        if (copy is not null || behaviorTree.ExternalBehavior is { } held && IsPooled(held))
             behaviorTree.ExternalBehavior = copy;
+    }
+
+    // A loop, not a predicate capturing the copy: asked at every switch to an empty pool.
+    bool IsPooled(ExternalBehavior copy)
+    {
+        foreach (var pool in PreloadedBehaviourTrees.Values)
+            if (pool.UnusedBehaviours.Contains(copy))
+                return true;
+        return false;
     }
 
     public void ReleaseBehaviour(GameObject actor)

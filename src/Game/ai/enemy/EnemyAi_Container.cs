@@ -133,9 +133,9 @@ public partial class EnemyAi_Container : CharacterContainer
     }
 
     /// <summary>
-    /// Run for each pooled copy while the mission loads: its row key, blackboard, health bar and shoot patterns, made
-    /// before any fight needs them. The aim target waits for the first spawn: the crowded bank's frame ran slower with
-    /// one in the scene for every pooled copy.
+    /// Run for each pooled copy while the mission loads: its row key, blackboard, health bar, shoot patterns, outline
+    /// material and collider list, made before any fight needs them. The aim target waits for the first spawn: the
+    /// crowded bank's frame ran slower with one in the scene for every pooled copy.
     /// </summary>
     public void PrepareForPool()
     {
@@ -148,6 +148,8 @@ public partial class EnemyAi_Container : CharacterContainer
         BaseControl?.PrepareHpBar();
         ShotInterval = Own(ShotInterval);
         ShotInterval?.Fill();
+        Silhouette?.PrepareForPool();
+        DriveControl?.PrepareForPool();
     }
 
     void NameFromObject()

@@ -38,12 +38,22 @@ public class EnemySilhouette : Behaviour
     protected override void Start()
     {
         _enemyContainer = GetComponent<EnemyAi_Container>();
-        OutlineEffectIntesity ??= new AnimationCurve([.. OutlineKeys.Select(k => new Keyframe(k.X, k.Y))]);
+        PrepareForPool();
         _fillDuration = OutlineEffectIntesity is { length: > 0 } curve ? curve[curve.length - 1].time : 0f;
         _timeFill = 10000f;
-        _silhouetteMatInstance = SolidMaterialForRender.Exists() ? new Material(SolidMaterialForRender) : new Material();
-        OriginalMaterials = [.. AllRenderers.Select(r => r.Exists() ? r.sharedMaterial : OriginalMaterialForRender)];
-        _silhouteColor = _silhouetteMatInstance.GetColor(ColorProperty);
+        // The renderers' own materials are read when the enemy first starts, as they are then.
+        for (var i = 0; i < OriginalMaterials.Length; i++)
+            OriginalMaterials[i] = AllRenderers[i].Exists() ? AllRenderers[i].sharedMaterial : OriginalMaterialForRender;
+        _silhouteColor = _silhouetteMatInstance!.GetColor(ColorProperty);
+    }
+
+    /// <summary>Makes the curve, the outline material and the room for the renderers' own materials: a pooled copy's while the mission loads, so that its first spawn mid-fight makes none.</summary>
+    public void PrepareForPool()
+    {
+        OutlineEffectIntesity ??= new AnimationCurve([.. OutlineKeys.Select(k => new Keyframe(k.X, k.Y))]);
+        _silhouetteMatInstance ??= SolidMaterialForRender.Exists() ? new Material(SolidMaterialForRender) : new Material();
+        if (OriginalMaterials.Length != AllRenderers.Count)
+            OriginalMaterials = new Material?[AllRenderers.Count];
     }
 
     /// <summary>The material a renderer of this character wears when not outlined.</summary>

@@ -4,10 +4,12 @@ using Engine.Toolkit.BehaviorTrees;
 public class ExternalBehaviorBuffer
 {
     public readonly Stack<ExternalBehavior> UnusedBehaviours = new();
-    public readonly Dictionary<GameObject, ExternalBehavior> UsedBehaviours = [];
+    public readonly Dictionary<GameObject, ExternalBehavior> UsedBehaviours;
 
     public ExternalBehaviorBuffer(ExternalBehavior? externalBehavior, int count)
     {
+        // Each copy is held by one actor at a time: with room for all of them, handing one out never grows the table.
+        UsedBehaviours = new(externalBehavior is null ? 0 : count);
         if (externalBehavior is null)
             return;
         for (var i = 0; i < count; i++)

@@ -25,9 +25,10 @@ public class EnemyInstantiate : Behaviour
 
     public readonly record struct SpawnPointAndTarget(Vector3? SpawnPosition, Transform? Target);
 
-    // The fixed-point choice's working lists, kept so that a spawn allocates none.
+    // The place choice's working lists, kept so that a spawn allocates none.
     [NonSerialized] readonly List<int> _hidden = [];
     [NonSerialized] readonly List<int> _choice = [];
+    [NonSerialized] readonly List<int> _zoneChoice = [];
     [NonSerialized] readonly List<Cover> _blockedFallbacks = [];
 
     protected override void Start()
@@ -279,14 +280,22 @@ public class EnemyInstantiate : Behaviour
         if (zones.Count == 0)
             return new SpawnPointAndTarget(null, null);
         var player = players[_currentTargetIndex];
-        var candidates = Enumerable.Range(0, zones.Count).Where(i => !wave.SpawnZonesUsed[i] && zones[i].Players.Contains(player)).ToList();
+        // Loops, not queries: these captured the wave and the player at every zone spawn.
+        var candidates = _zoneChoice;
+        candidates.Clear();
+        for (var i = 0; i < zones.Count; i++)
+            if (!wave.SpawnZonesUsed[i] && zones[i].Players.Contains(player))
+                candidates.Add(i);
         if (candidates.Count == 0)
         {
             for (var i = 0; i < wave.SpawnZonesUsed.Count; i++)
                 wave.SpawnZonesUsed[i] = false;
-            candidates = [.. Enumerable.Range(0, zones.Count).Where(i => zones[i].Players.Contains(player))];
+            for (var i = 0; i < zones.Count; i++)
+                if (zones[i].Players.Contains(player))
+                    candidates.Add(i);
             if (candidates.Count == 0)
-                candidates = [.. Enumerable.Range(0, zones.Count)];
+                for (var i = 0; i < zones.Count; i++)
+                    candidates.Add(i);
         }
         var chosen = zones[candidates[GameRandom.Range(0, candidates.Count)]];
         wave.SpawnZonesUsed[zones.IndexOf(chosen)] = true;

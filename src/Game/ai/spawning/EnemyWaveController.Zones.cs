@@ -17,27 +17,34 @@ public partial class EnemyWaveController
     /// <summary>Chooses the wave's zones anew, none of them used yet.</summary>
     public void FindSpawnZones(EnemyWaveNew wave)
     {
-        wave.SpawnZones.Clear();
-        wave.SpawnZones = PickZones();
-        wave.SpawnZonesUsed = [.. wave.SpawnZones.Select(_ => false)];
+        // The wave's own lists are filled again rather than made anew: every zone spawn chooses.
+        wave.SpawnZones = PickZones(wave.SpawnZones);
+        wave.SpawnZonesUsed.Clear();
+        for (var i = 0; i < wave.SpawnZones.Count; i++)
+            wave.SpawnZonesUsed.Add(false);
     }
 
     /// <summary>
     /// The open zones when there are few; otherwise a random few of those that the occupied areas name, so that
     /// each group of players gets enemies from its own side. A zone named twice may come twice.
+    /// <paramref name="open"/> is emptied and takes the open zones; when they are few it is the answer itself.
     /// </summary>
-    public List<ZoneWithPlayers> PickZones()
+    public List<ZoneWithPlayers> PickZones(List<ZoneWithPlayers> open)
     {
+        open.Clear();
         if (MissionManager.ZonesControlOrNone() is not { } zones)
-            return [];
-        var open = new List<ZoneWithPlayers>();
+            return open;
         foreach (var zone in zones.SpawnZones)
         {
             if (zone.IsActive && !ZoneAdded(open, zone))
                 open.Add(new ZoneWithPlayers(zone, FindPlayersActivatingZone(zone)));
         }
-        if (open.Count < FewZones)
-            return open;
+        return open.Count < FewZones ? open : AmongAreas(zones, open);
+    }
+
+    // Many open zones: a few for each group of players. Kept apart, so that the few-zones answer makes no closure.
+    static List<ZoneWithPlayers> AmongAreas(MultiplayerZonesControl zones, List<ZoneWithPlayers> open)
+    {
         var areas = Enumerable.Range(0, zones.PlayerAreas.Length)
             .Where(i => zones.PlayersCountPerArea[i] >= 1)
             .Select(i => new AreasIndex(zones.PlayerAreas[i], i, zones.PlayersCountPerArea[i], zones.PlayersPerArea[i]))
@@ -135,7 +142,14 @@ public partial class EnemyWaveController
     }
 
     /// <summary>A zone of the same name is already in the list.</summary>
-    public static bool ZoneAdded(List<ZoneWithPlayers> list, ESZone zone) => list.Exists(z => z.Zone.OriginalName == zone.OriginalName);
+    public static bool ZoneAdded(List<ZoneWithPlayers> list, ESZone zone)
+    {
+        // A loop, not a predicate capturing the zone: asked for every open zone at every zone spawn.
+        foreach (var added in list)
+            if (added.Zone.OriginalName == zone.OriginalName)
+                return true;
+        return false;
+    }
 
     /// <summary>Every chosen zone of every wave may be used again; called when a player leaves an area.</summary>
     public void ResetUsedSpawnZones()

@@ -33,6 +33,9 @@ public class SceneAudioItems : Behaviour
     /// <summary>The category names this controller holds; none names every category.</summary>
     public List<string> Categories = [];
 
+    /// <summary>Pooled sound objects made with the controller: the most sounds the scene plays at once.</summary>
+    public int PooledSounds;
+
     // A category another controller already holds is not read again: the mission's audio templates and the scene's
     // own items share one document.
     protected override void Awake()
@@ -41,6 +44,7 @@ public class SceneAudioItems : Behaviour
         var controller = gameObject.AddComponent<AudioController>();
         controller.Categories = Load(Path.Combine(Application.contentPath, DocumentPath),
             name => (Categories.Count == 0 || Categories.Contains(name)) && !held.Contains(name));
+        AudioController.ReservePooled(PooledSounds);
     }
 
     static List<AudioCategory> Read(JObject document, string path, Func<string, bool> wanted)

@@ -2,12 +2,13 @@ using Engine.Animation;
 using Engine.Rendering;
 using Engine.Toolkit.AudioItems;
 using Engine.Toolkit.LensFlares;
+using Engine.Toolkit.Pooling;
 
 /// <summary>
 /// How a level object or riot shield answers shots: pushes, hit particles and decals, material swaps, hit points, and
 /// for destructible objects the break-up with debris, effects and, for explosive ones, area damage.
 /// </summary>
-public partial class HitEffectSystem : Behaviour
+public partial class HitEffectSystem : Behaviour, IPoolPrepared
 {
     const int PassThroughLayer = 17;
     const string ShieldParentName = "Shield_Parent";
@@ -89,6 +90,7 @@ public partial class HitEffectSystem : Behaviour
     int hitCounter;
     MeshRenderer[] renderers = [];
     Animator[] animators = [];
+    [NonSerialized] bool partsFound;
     bool animationsStopped;
     float lightRange;
     bool destroyed;
@@ -98,19 +100,18 @@ public partial class HitEffectSystem : Behaviour
 
     protected override void Start()
     {
-        HPParticleArray = new GameObject?[HpParticle.Count];
+        FindParts();
         hitCounter = 0;
         startHp = HP;
         body = GetComponent<Rigidbody>();
         Destination = transform.position - new Vector3(0f, 100f, 0f);
-        var own = GetComponent<MeshRenderer>();
-        renderers = own.Exists() ? [own] : GetComponentsInChildren<MeshRenderer>(true).Where(r => r.gameObject != gameObject).ToArray();
         if (Type == Enumerations.HitSystemObjects.Dropable && !IsShield() && body.Exists())
         {
             body.isKinematic = true;
             body.useGravity = false;
         }
         RegisterTemplates();
+        // Its parents are those of where it was spawned, so these are found at its start.
         if (StopAnimations)
             animators = [.. GetComponentsInChildren<Animator>(true), .. GetComponentsInParent<Animator>(true)];
         if (Light.Exists())
@@ -124,6 +125,19 @@ public partial class HitEffectSystem : Behaviour
             gameObject.AddComponent<HitEffectOnCollisionAudio>().OnHitGroundAudio = OnCollisionAudio;
         if (RayPassThrough)
             gameObject.layer = PassThroughLayer;
+    }
+
+    /// <summary>A pooled copy (an enemy's shield) finds its own parts when the pool makes it, so that its first spawn in a fight finds them ready.</summary>
+    public void PrepareForPool() => FindParts();
+
+    void FindParts()
+    {
+        if (partsFound)
+            return;
+        partsFound = true;
+        HPParticleArray = new GameObject?[HpParticle.Count];
+        var own = GetComponent<MeshRenderer>();
+        renderers = own.Exists() ? [own] : GetComponentsInChildren<MeshRenderer>(true).Where(r => r.gameObject != gameObject).ToArray();
     }
 
     void RegisterTemplates()

@@ -1,11 +1,12 @@
 using Engine.Rendering;
+using Engine.Toolkit.Pooling;
 
 /// <summary>
 /// A mesh muzzle flash with a light: when enabled it shows for a moment, its small flash growing and spinning to a
 /// random texture and its front flash flickering, then it hides itself. Its flicker draws from a stream of its own, so
 /// how many flashes a fight shows never shifts the shared random sequence the fights are played from.
 /// </summary>
-public class MuzzleFlashEnemy : Behaviour
+public class MuzzleFlashEnemy : Behaviour, IPoolPrepared
 {
     const float ShowTime = 0.15f;
     const float StartScale = 0.3f;
@@ -20,7 +21,7 @@ public class MuzzleFlashEnemy : Behaviour
     protected Vector3 _frontFlashStratRotation;
     protected Vector3 _frontFlashStartScale;
     protected Light? _light;
-    protected Renderer[] _renderers = [];
+    protected List<Renderer> _renderers = [];
     protected bool _enabled;
     protected float _scaleFactr;
     protected float _duration = -1f;
@@ -56,7 +57,10 @@ public class MuzzleFlashEnemy : Behaviour
     /// <summary>The pool's spawn of the flash model is a shot.</summary>
     public void OnSpawned() => EnableMuzzleFlash();
 
-    public void SetRenderers() => _renderers = GetComponentsInChildren<Renderer>(true);
+    public void SetRenderers() => GetComponentsInChildren(true, _renderers);
+
+    // Only the room: the renderers themselves are taken at Start, as a flash spawned before it shows none of them.
+    public void PrepareForPool() => _renderers.EnsureCapacity(GetComponentsInChildren<Renderer>(true).Length);
 
     public void SetParameters(Color color, float intensity)
     {

@@ -201,8 +201,18 @@ public partial class WeaponInterface
         }
     }
 
-    Transform? FindChild(string childName) =>
-        GetComponentsInChildren<Transform>(true).FirstOrDefault(t => t.name == childName);
+    // The first of that name depth first, the weapon itself first: a spawn's set-up asks, so no list of every node.
+    Transform? FindChild(string childName) => FindNamed(transform, childName);
+
+    static Transform? FindNamed(Transform node, string childName)
+    {
+        if (node.name == childName)
+            return node;
+        for (var i = 0; i < node.childCount; i++)
+            if (FindNamed(node.GetChild(i), childName) is { } found)
+                return found;
+        return null;
+    }
 
     void FindOwner()
     {

@@ -239,6 +239,28 @@ public sealed class AudioControllerTests : IDisposable
     }
 
     [Fact]
+    public void AReservedPoolPlaysThatManySoundsAtOnceOnItsOwnObjectsWithoutAllocating()
+    {
+        // The item's name and the index are made at its first play, as a mission's first shots make them.
+        AudioController.PlayPooled("Beep");
+        Run(0.6f);
+        AudioController.ReservePooled(3);
+        var reserved = EngineObject.FindObjectsOfType<AudioObject>(includeInactive: true);
+        Assert.Equal(3, reserved.Length);
+        Assert.All(reserved, sound => Assert.False(sound.gameObject.activeSelf));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var first = AudioController.PlayPooled("Beep");
+        var second = AudioController.PlayPooled("Beep", Vector3.One);
+        var third = AudioController.PlayPooled("Beep");
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.All([first, second, third], sound => Assert.True(sound.IsPlaying));
+        Assert.Equal(reserved.ToHashSet(), EngineObject.FindObjectsOfType<AudioObject>().ToHashSet());
+    }
+
+    [Fact]
     public void APooledObjectRemovedWhileWaitingInThePoolIsNotHandedOutAgain()
     {
         AudioController.PlayPooled("Beep");

@@ -99,18 +99,18 @@ public class SpawnZoneTests
         }
 
         var (waves, _) = Scene(4, (["Z3", "Z1"], None, None, 1));
-        Assert.Equal(["Z0", "Z1", "Z2", "Z3"], Names(waves.PickZones()));
+        Assert.Equal(["Z0", "Z1", "Z2", "Z3"], Names(waves.PickZones([])));
         Clear();
 
         string[] six = ["Z0", "Z1", "Z2", "Z3", "Z4", "Z5"];
         (waves, _) = Scene(7, (None, None, six, 3));
-        var fromOneArea = Names(waves.PickZones());
+        var fromOneArea = Names(waves.PickZones([]));
         Assert.Equal(4, fromOneArea.Distinct().Count());
         Assert.All(fromOneArea, z => Assert.Contains(z, six));
         Clear();
 
         (waves, _) = Scene(7, (["Z0", "Z1"], None, None, 1), (["Z2", "Z3", "Z4", "Z5"], None, None, 1), (["Z6", "Z0"], None, None, 1));
-        var fromThreeAreas = Names(waves.PickZones());
+        var fromThreeAreas = Names(waves.PickZones([]));
         Assert.Equal(6, fromThreeAreas.Length);
         Assert.Equal(["Z0", "Z1"], fromThreeAreas[..2]);
         Assert.All(fromThreeAreas[2..4], z => Assert.Contains(z, new[] { "Z2", "Z3", "Z4", "Z5" }));
@@ -127,7 +127,35 @@ public class SpawnZoneTests
 
         // Zones that are not open are never chosen.
         zones.SpawnZones[6].IsActive = false;
-        Assert.DoesNotContain("Z6", Names(waves.PickZones()));
+        Assert.DoesNotContain("Z6", Names(waves.PickZones([])));
+    }
+
+    // Every zone spawn chooses again: the wave's own lists are refilled, and with no zone open nothing is made.
+    [Fact]
+    public void A_wave_choosing_its_zones_again_refills_its_own_lists_and_with_none_open_allocates_nothing()
+    {
+        using var fixture = new SceneFixture();
+        var (waves, zones) = Scene(3, (["Z0"], None, None, 1));
+        var wave = new EnemyWaveNew();
+        waves.Waves = [wave];
+        waves.FindSpawnZones(wave);
+        var (chosen, used) = (wave.SpawnZones, wave.SpawnZonesUsed);
+        Assert.Equal(["Z0", "Z1", "Z2"], Names(chosen));
+        used[1] = true;
+        waves.FindSpawnZones(wave);
+        Assert.Equal([false, false, false], used);
+        foreach (var zone in zones.SpawnZones)
+            zone.IsActive = false;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        waves.FindSpawnZones(wave);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Same(chosen, wave.SpawnZones);
+        Assert.Same(used, wave.SpawnZonesUsed);
+        Assert.Empty(chosen);
+        Assert.Empty(used);
     }
 
     [Fact]

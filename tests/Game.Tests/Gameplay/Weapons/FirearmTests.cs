@@ -161,6 +161,28 @@ public sealed class FirearmTests
         Assert.Equal((3, 7, 0), (weapon.BulletsInClip, weapon.CapacityProperties.TotalAmmo, weapon._numberOfLoops));
     }
 
+    // A pooled gun first subscribes when its copy is spawned in the middle of a fight.
+    [Fact]
+    public void A_copied_guns_first_subscription_to_the_reload_events_allocates_nothing_and_reaches_only_the_copy()
+    {
+        using var fixture = new CombatFixture();
+        var weapon = Enemy(Vector3.Zero);
+        var events = weapon.AnimationEvents!;
+        var hand = weapon.transform.parent!.GetComponent<EnemyAi_Container>()!.MagazineObjectLeft!;
+        weapon.gameObject.SetActive(false);
+        var copy = GameObject.Instantiate(weapon.gameObject).GetComponent<Ak47>()!;
+        var subscribe = (Action)typeof(Ak47).GetMethod("Subscribe", BindingFlags.Instance | BindingFlags.NonPublic)!.CreateDelegate(typeof(Action), copy);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        subscribe();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        events.ReloadingClipOut();
+
+        Assert.Equal(0, allocated);
+        Assert.Same(hand, copy.ClipObject!.transform.parent);
+        Assert.Same(weapon.transform, weapon.ClipObject!.transform.parent);
+    }
+
     [Theory]
     [InlineData(20, 6)]
     [InlineData(5, 3)]

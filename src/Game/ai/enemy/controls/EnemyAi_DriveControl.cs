@@ -26,6 +26,9 @@ public class EnemyAi_DriveControl : Behaviour
 
     protected override void Start() => TakeParts();
 
+    /// <summary>Finds the enemy and its colliders for a pooled copy while the mission loads, so that its first spawn finds them ready.</summary>
+    public void PrepareForPool() => TakeParts();
+
     void TakeParts()
     {
         _enemy ??= GetComponent<EnemyAi_Container>();

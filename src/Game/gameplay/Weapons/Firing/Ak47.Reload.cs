@@ -2,14 +2,17 @@ using Engine.Toolkit.AudioItems;
 
 public partial class Ak47
 {
-    // Made once per weapon, not at each subscription: a pooled weapon subscribes at every spawn. A copy makes its own.
-    [NonSerialized] ReloadHandlers? _handlers;
+    // Made with the weapon, not at its first subscription: a pooled copy first subscribes when it is spawned mid-fight.
+    // Never copied: a copy makes its own.
+    [NonSerialized] readonly ReloadHandlers _handlers;
+
+    public Ak47() => _handlers = new(this);
 
     void Subscribe()
     {
         if (subscribed || !AnimationEvents.Exists())
             return;
-        var handlers = _handlers ??= new(this);
+        var handlers = _handlers;
         AnimationEvents.OnClipOut += handlers.ClipOut;
         AnimationEvents.OnClipIn += handlers.ClipIn;
         AnimationEvents.OnEndOffLoop += handlers.LoopEnd;
@@ -24,17 +27,15 @@ public partial class Ak47
     {
         if (!subscribed || !AnimationEvents.Exists())
             return;
-        // A copy of a subscribed weapon has no handlers of its own yet: nothing of its is on the events.
-        if (_handlers is { } handlers)
-        {
-            AnimationEvents.OnClipOut -= handlers.ClipOut;
-            AnimationEvents.OnClipIn -= handlers.ClipIn;
-            AnimationEvents.OnEndOffLoop -= handlers.LoopEnd;
-            AnimationEvents.OnReloadEnd -= handlers.ReloadEnd;
-            AnimationEvents.OnOpen -= handlers.Open;
-            AnimationEvents.OnClose -= handlers.Close;
-            AnimationEvents.OnDropShell -= handlers.DropShell;
-        }
+        // A copy of a subscribed weapon takes its flag but not its handlers: removing its own, never added, changes nothing.
+        var handlers = _handlers;
+        AnimationEvents.OnClipOut -= handlers.ClipOut;
+        AnimationEvents.OnClipIn -= handlers.ClipIn;
+        AnimationEvents.OnEndOffLoop -= handlers.LoopEnd;
+        AnimationEvents.OnReloadEnd -= handlers.ReloadEnd;
+        AnimationEvents.OnOpen -= handlers.Open;
+        AnimationEvents.OnClose -= handlers.Close;
+        AnimationEvents.OnDropShell -= handlers.DropShell;
         subscribed = false;
     }
 

@@ -98,6 +98,25 @@ public class BehaviourSchedulerTests
         Assert.Same(trees[100], scheduler.EnemySlots[7]);
     }
 
+    // Fifty copies handed to fifty enemies met for the first time, as a fight's first spawns meet them.
+    [Fact]
+    public void Handing_out_every_copy_to_new_actors_allocates_nothing_and_gives_each_its_own()
+    {
+        using var fixture = new SceneFixture();
+        var pool = Scheduler().PreloadedBehaviourTrees[EnemyAIControl.BehaviourType.Normal];
+        var actors = Enumerable.Range(0, 51).Select(i => new GameObject("Enemy " + i)).ToArray();
+        var copies = new ExternalBehavior?[actors.Length];
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < actors.Length; i++)
+            copies[i] = pool.GetExternalBehavior(actors[i]);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(50, copies.Take(50).Distinct().Count());
+        Assert.Null(copies[50]);
+    }
+
     [Fact]
     public void An_empty_pool_gives_no_copy_and_takes_the_given_back_copy_away()
     {
@@ -122,6 +141,12 @@ public class BehaviourSchedulerTests
         scheduler.SetBehavior(actors[50].gameObject, actors[50], EnemyAIControl.BehaviourType.Sniper);
         Assert.Null(actors[50].ExternalBehavior);
         Assert.Contains(normal!, scheduler.PreloadedBehaviourTrees[EnemyAIControl.BehaviourType.Normal].UnusedBehaviours);
+        // Asked again, as a fight asks at every switch, the refusal makes nothing.
+        scheduler.SetBehavior(actors[50].gameObject, actors[50], EnemyAIControl.BehaviourType.Normal);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        scheduler.SetBehavior(actors[50].gameObject, actors[50], EnemyAIControl.BehaviourType.Sniper);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Null(actors[50].ExternalBehavior);
 
         scheduler.SetBehavior(actors[50].gameObject, actors[50], EnemyAIControl.BehaviourType.DismountDrill);
         Assert.Null(actors[50].ExternalBehavior);

@@ -1,0 +1,45 @@
+using Engine;
+using Game.Tests.Scene;
+
+namespace Game.Tests.Enemies;
+
+/// <summary>The shipped bank's pooled copies are readied while it loads, so that their first spawn in a fight makes nothing.</summary>
+public sealed class PooledCopyFirstStartTests
+{
+    const float Frame = 0.05f;
+
+    // A copy never switched on yet; the gun's set-up runs at its Awake and again at its Start, the second one measured.
+    [Theory]
+    [InlineData(typeof(EnemySilhouette), "Start", 0)]
+    [InlineData(typeof(EnemyAi_DriveControl), "Start", 0)]
+    [InlineData(typeof(MuzzleFlashEnemy), "Start", 0)]
+    [InlineData(typeof(HitEffectSystem), "Start", 0)]
+    [InlineData(typeof(Ak47), "InitWeapon", 1)]
+    public void A_pooled_copys_part_starts_without_allocating(Type part, string method, int earlierCalls)
+    {
+        using var fixture = new SceneFixture();
+        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "missions", "mission_634.json")), clearArg: true);
+        SceneFixture.LoadBankScene();
+        EngineSandbox.Tick(5, Frame);
+        var copies = ResourceManager.Pool_Miscellaneous!.GetComponentsInChildren<Behaviour>(true)
+            .Where(b => b.GetType() == part && !b.gameObject.activeInHierarchy).ToList();
+        Assert.True(copies.Count >= 2, $"{copies.Count} pooled {part.Name}");
+        var run = part.GetMethod(method, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic)!;
+        // What every copy shares (its kind's first look-ups) is made by the first.
+        for (var i = 0; i <= earlierCalls; i++)
+            ((Action)run.CreateDelegate(typeof(Action), copies[0]))();
+        var measured = (Action)run.CreateDelegate(typeof(Action), copies[^1]);
+        for (var i = 0; i < earlierCalls; i++)
+            measured();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        measured();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        if (copies[^1] is EnemySilhouette silhouette)
+            Assert.All(silhouette.AllRenderers, r => Assert.Same(r.sharedMaterial, silhouette.OriginalMaterialOf(r)));
+        Assert.Empty(fixture.Errors);
+        MissionManager.DestroyObjects();
+    }
+}
