@@ -5,7 +5,12 @@ namespace Engine.AI;
 /// <summary>Corners of a path from start to end, and whether it reaches the end.</summary>
 public sealed class NavMeshPath
 {
-    internal readonly List<Vector3> points = [];
+    // Room for the corners of a long walk, made with the path: agents are made with their pooled characters at load, and
+    // a first long path in the middle of a fight would otherwise grow the list. The longest paths across the whole
+    // bank have 31 corners; a longer one grows the list once.
+    internal const int CornerRoom = 32;
+
+    internal readonly List<Vector3> points = new(CornerRoom);
 
     public Vector3[] corners => [.. points];
 

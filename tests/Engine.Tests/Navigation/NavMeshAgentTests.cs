@@ -34,6 +34,23 @@ public class NavMeshAgentTests : PhysicsTest
         Assert.True(agent.velocity.Length() < 0.2f);
     }
 
+    // Agents are made with their pooled characters at load; their first walk comes in the middle of a fight.
+    [Fact]
+    public void AFreshAgentsFirstPathAllocatesNothing()
+    {
+        var start = new Vector3(8f, 0f, -5f);
+        var goal = new Vector3(-10f, 3f, 0f);
+        Assert.True(Agent(start).SetDestination(goal));
+        var fresh = Agent(start);
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var planned = fresh.SetDestination(goal);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.Equal(0, allocated);
+        Assert.True(planned && fresh.hasPath);
+    }
+
     [Fact]
     public void CrowdArrivesWithoutAgentsPassingThroughEachOther()
     {

@@ -358,6 +358,26 @@ public class QueryTests : PhysicsTest
             Assert.Equal(expected.Min(x => x.t), nearest.distance);
         }
     }
+    /// <summary>A sight sweep across a whole level lists every collider it passes as a candidate, the first time too.</summary>
+    [Fact]
+    public void AFirstSweepAcrossThousandsOfCollidersAllocatesNothing()
+    {
+        const int count = 3000;
+        for (var i = 0; i < count; i++)
+            Box(new Vector3(i * 0.5f, 0f, 0f), new Vector3(0.2f));
+        Ticks(1);
+        var from = new Vector3(-1f, 0f, 0f);
+        Assert.True(Engine.Physics.SphereCast(from, 0.1f, Vector3.UnitX, out _, 2f));
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var hit = Engine.Physics.SphereCast(from, 0.1f, Vector3.UnitX, out var first, count * 0.5f);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.Equal(0, allocated);
+        Assert.True(hit);
+        Assert.Equal(0.8f, first.distance, 0.01f);
+    }
+
     /// <summary>Pooled characters are made at load and switched on mid-fight: by then the world has room for their colliders.</summary>
     [Fact]
     public void CollidersMadeSwitchedOffJoinAndLeaveTheWorldWithoutAllocating()

@@ -5,7 +5,8 @@ namespace Engine.AI;
 
 /// <summary>
 /// A* over the regions of one mesh (costs between portal midpoints), then the funnel through the portals and a
-/// line-of-sight pass that drops corners the straight line does not need. Buffers are kept between queries.
+/// line-of-sight pass that drops corners the straight line does not need. Buffers are kept between queries; the funnel
+/// works in one of them, so a caller's corner list only ever holds the few corners that are left.
 /// </summary>
 internal sealed class NavPathFinder
 {
@@ -19,7 +20,7 @@ internal sealed class NavPathFinder
     private readonly List<int> _regionPath = new();
     private readonly List<Vector3> _left = new();
     private readonly List<Vector3> _right = new();
-    private readonly List<Vector3> _kept = new();
+    private readonly List<Vector3> _funnel = new();
 
     /// <summary>Fills corners from start to end (or to the reachable point nearest the end); returns whether the end was reached.</summary>
     public bool FindPath(NavMeshData mesh, int startSpan, Vector3 start, Vector3 end, int endSpan, int areaMask, List<Vector3> corners)
@@ -71,7 +72,7 @@ internal sealed class NavPathFinder
         _regionPath.Clear();
         for (var r = bestRegion; r >= 0; r = _parent[r]) _regionPath.Add(r);
         _regionPath.Reverse();
-        Funnel(mesh, start, goal, corners);
+        Funnel(mesh, start, goal);
         Shortcut(mesh, startSpan, areaMask, corners);
         return reached;
     }
@@ -86,7 +87,7 @@ internal sealed class NavPathFinder
         _regionPath.EnsureCapacity(count);
         _left.EnsureCapacity(count + 1);
         _right.EnsureCapacity(count + 1);
-        _kept.EnsureCapacity(count + 2);
+        _funnel.EnsureCapacity(count + 2);
         if (_g.Length < count)
         {
             _g = new float[count];
@@ -115,8 +116,10 @@ internal sealed class NavPathFinder
 
     private static float Cross(Vector3 o, Vector3 a, Vector3 b) => (a.X - o.X) * (b.Z - o.Z) - (a.Z - o.Z) * (b.X - o.X);
 
-    private void Funnel(NavMeshData mesh, Vector3 start, Vector3 goal, List<Vector3> corners)
+    private void Funnel(NavMeshData mesh, Vector3 start, Vector3 goal)
     {
+        var corners = _funnel;
+        corners.Clear();
         _left.Clear();
         _right.Clear();
         _left.Add(start);
@@ -195,25 +198,27 @@ internal sealed class NavPathFinder
         if (corners.Count == 0 || !Same(corners[^1], p)) corners.Add(p);
     }
 
-    /// <summary>Removes corners the straight line over the surface can skip.</summary>
+    /// <summary>Writes the funnel's corners into <paramref name="corners"/>, leaving out those the straight line over the surface can skip.</summary>
     private void Shortcut(NavMeshData mesh, int startSpan, int areaMask, List<Vector3> corners)
     {
-        if (corners.Count < 3) return;
-        _kept.Clear();
-        _kept.Add(corners[0]);
+        var funnel = _funnel;
+        if (funnel.Count < 3)
+        {
+            corners.AddRange(funnel);
+            return;
+        }
+        corners.Add(funnel[0]);
         var i = 0;
         var span = startSpan;
-        while (i < corners.Count - 1)
+        while (i < funnel.Count - 1)
         {
-            var j = corners.Count - 1;
+            var j = funnel.Count - 1;
             for (; j > i + 1; j--)
-                if (!mesh.Raycast(span, corners[i], corners[j], areaMask, out _, out _, out var end) && MathF.Abs(corners[j].Y - mesh.CellPoint(end, corners[j]).Y) < 0.5f)
+                if (!mesh.Raycast(span, funnel[i], funnel[j], areaMask, out _, out _, out var end) && MathF.Abs(funnel[j].Y - mesh.CellPoint(end, funnel[j]).Y) < 0.5f)
                     break;
-            _kept.Add(corners[j]);
-            if (!mesh.Sample(corners[j], mesh.Grid.CellSize * 2f, areaMask, out _, out span)) break;
+            corners.Add(funnel[j]);
+            if (!mesh.Sample(funnel[j], mesh.Grid.CellSize * 2f, areaMask, out _, out span)) break;
             i = j;
         }
-        corners.Clear();
-        corners.AddRange(_kept);
     }
 }

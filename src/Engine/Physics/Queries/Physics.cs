@@ -199,6 +199,12 @@ public static class Physics
         return found;
     }
 
+    /// <summary>
+    /// Room for a query to list every collider as a candidate: a long sight sweep across a level collects hundreds, and
+    /// the list would otherwise grow on the first such sweep in the middle of a fight.
+    /// </summary>
+    internal static void MakeRoomForCandidates(int colliders) => candidates.EnsureCapacity(colliders);
+
     static bool SweepCandidates(Vector3 p, Vector3 q, float radius, ref Vector3 direction, ref float maxDistance)
     {
         candidates.Clear();

@@ -76,8 +76,8 @@ internal static class PhysicsWorld
     }
 
     /// <summary>
-    /// Gives the dynamic tree room for every collider as it is made: pooled characters are made at load and switched
-    /// on mid-fight, and the tree would otherwise grow while they come in.
+    /// Gives the dynamic tree and the queries room for every collider as it is made: pooled characters are made at load
+    /// and switched on mid-fight, and the tree would otherwise grow while they come in.
     /// </summary>
     internal static void ColliderMade(Collider c)
     {
@@ -91,6 +91,7 @@ internal static class PhysicsWorld
         staleSlots.Reserve(collidersMade);
         meshSlots.Reserve(collidersMade);
         triggerSlots.Reserve(collidersMade);
+        Physics.MakeRoomForCandidates(collidersMade);
     }
 
     internal static void ColliderGone(Collider c)

@@ -9,6 +9,10 @@ public class OpenDoorWithTrigger : Behaviour
     const float ObstacleDelay = 0.5f;
     const float PropObstacleDelay = 0.01f;
 
+    // Room for the crowd that passes a door at once (each character counts once per collider that enters): doors
+    // start with the mission, and the first crowd would otherwise grow the list mid-fight.
+    const int CharacterRoom = 8;
+
     Animator? _animator;
     public bool CollideWithPlayer = true;
     public bool CollideWithEnemy = true;
@@ -19,7 +23,7 @@ public class OpenDoorWithTrigger : Behaviour
     public bool Locked;
     public bool OnceIsOpenStayOpen;
     bool _onceIsOpenStayOpen;
-    public List<GameObject> Characters = [];
+    public List<GameObject> Characters = new(CharacterRoom);
     BoxCollider? _collider;
     List<NavMeshObstacle>? _doorObstacles;
     NavMeshObstacle? _parentObstacle;
@@ -34,7 +38,7 @@ public class OpenDoorWithTrigger : Behaviour
     protected override void Start()
     {
         _animator = GetComponent<Animator>();
-        Characters = [];
+        Characters = new(CharacterRoom);
         SetOpen(_isOpenFromStart);
         _collider = GetComponent<BoxCollider>();
         FindDoorObstacles();

@@ -3,13 +3,18 @@ public class CustomTrigger : Behaviour
 {
     const string PlayerTag = "Player";
 
+    // Room for a full crew of four, each with its handful of colliders: the lists are made with the trigger at load,
+    // and the first crew to walk in mid-mission would otherwise grow them.
+    const int CrewRoom = 4;
+    const int PartsPerPlayer = 4;
+
     /// <summary>Set when a player part enters; after an exit, true exactly while a player is inside. Readers may reset it.</summary>
     public bool TriggerEntered;
 
     /// <summary>The root objects of the players inside, each once, in order of entry.</summary>
-    public List<GameObject> PlayersInside = [];
+    public List<GameObject> PlayersInside = new(CrewRoom);
 
-    List<GameObject>? _partsInside;
+    readonly List<GameObject> _partsInside = new(CrewRoom * PartsPerPlayer);
 
     void OnTriggerEnter(Collider other) => AddPlayer(other.gameObject);
 
@@ -39,7 +44,13 @@ public class CustomTrigger : Behaviour
     }
 
     /// <summary>Whether a part inside belongs to the player whose root transform is <paramref name="playerArg"/>.</summary>
-    public bool HasPart(Transform playerArg) => Parts().Exists(part => part.transform.root == playerArg);
+    public bool HasPart(Transform playerArg)
+    {
+        foreach (var part in Parts())
+            if (part.transform.root == playerArg)
+                return true;
+        return false;
+    }
 
     /// <summary>Takes out every part with a collider on or below the player object.</summary>
     public void RemoveWholePlayer(GameObject playerArg)
@@ -50,9 +61,16 @@ public class CustomTrigger : Behaviour
 
     List<GameObject> Parts()
     {
-        _partsInside ??= [];
-        _partsInside.RemoveAll(part => !part.Exists());
-        PlayersInside.RemoveAll(player => !player.Exists());
+        DropMissing(_partsInside);
+        DropMissing(PlayersInside);
         return _partsInside;
+    }
+
+    // A loop, not RemoveAll: its cached predicates would be made on the first entry, in the middle of a mission.
+    static void DropMissing(List<GameObject> objects)
+    {
+        for (var i = objects.Count - 1; i >= 0; i--)
+            if (!objects[i].Exists())
+                objects.RemoveAt(i);
     }
 }

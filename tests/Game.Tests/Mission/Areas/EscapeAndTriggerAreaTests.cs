@@ -51,6 +51,34 @@ public class EscapeAndTriggerAreaTests
         Assert.False(trigger.TriggerEntered);
     }
 
+    // Triggers and doors are made with the mission; the first crew or crowd to walk in comes mid-fight.
+    [Fact]
+    public void A_crew_walking_into_a_fresh_trigger_or_door_allocates_nothing()
+    {
+        using var fixture = new SceneFixture();
+        var crew = Enumerable.Range(0, 4).Select(i => Player($"p{i}", 4)).ToArray();
+        var parts = crew.SelectMany(p => Enumerable.Range(0, 4).Select(i => Part(p, i).gameObject)).ToArray();
+        CustomTrigger Trigger() => new GameObject("goto").AddComponent<CustomTrigger>();
+        OpenDoorWithTrigger Door() => new GameObject("door").AddComponent<OpenDoorWithTrigger>();
+        void WalkIn(CustomTrigger trigger, OpenDoorWithTrigger door)
+        {
+            foreach (var part in parts)
+                trigger.AddPlayer(part);
+            for (var i = 0; i < 8; i++)
+                door.AddCharacter(parts[i]);
+        }
+        WalkIn(Trigger(), Door());
+        var (trigger, door) = (Trigger(), Door());
+        EngineSandbox.Tick(1, 0.05f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        WalkIn(trigger, door);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(crew, trigger.PlayersInside);
+        Assert.Equal(8, door.Characters.Count);
+    }
+
     [Fact]
     public void Leaving_grants_two_seconds_of_grace_and_re_entering_restores_it()
     {
