@@ -10,8 +10,7 @@ internal static class NavigationLoop
     static bool carveDirty;
     static bool[] blocked = [];
     static Body[] bodies = [];
-    static int agentsMade;
-    static int world;
+    static readonly MadeCount agentsMade = new();
 
     // What the pair test reads of an agent, taken once a frame and again after each push it gets, as a push moves it
     // and may take it off the mesh.
@@ -30,8 +29,7 @@ internal static class NavigationLoop
         agents.Clear();
         obstacles.Clear();
         carveDirty = false;
-        agentsMade = 0;
-        world++;
+        agentsMade.Reset();
     }
 
     /// <summary>
@@ -40,16 +38,13 @@ internal static class NavigationLoop
     /// </summary>
     internal static int AgentMade()
     {
-        agentsMade++;
-        agents.EnsureCapacity(agentsMade);
+        var world = agentsMade.Made();
+        agents.EnsureCapacity(agentsMade.count);
         if (bodies.Length < agents.Capacity) bodies = new Body[agents.Capacity];
         return world;
     }
 
-    internal static void AgentGone(int madeInWorld)
-    {
-        if (madeInWorld == world) agentsMade--;
-    }
+    internal static void AgentGone(int madeInWorld) => agentsMade.Gone(madeInWorld);
 
     public static void Add(NavMeshAgent a)
     {

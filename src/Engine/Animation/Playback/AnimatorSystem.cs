@@ -6,8 +6,7 @@ internal static class AnimatorSystem
     internal static readonly List<Animator> Animators = [];
     internal static readonly List<Engine.Animation.Animation> Animations = [];
 
-    static int made;
-    static int world;
+    static readonly MadeCount made = new();
 
     internal static void Install()
     {
@@ -31,22 +30,17 @@ internal static class AnimatorSystem
     /// on mid-fight, and the list would otherwise grow while they come in. Returns the world it was made in.</summary>
     internal static int Made()
     {
-        made++;
-        Animators.EnsureCapacity(made);
+        var world = made.Made();
+        Animators.EnsureCapacity(made.count);
         return world;
     }
 
-    internal static void Gone(int madeIn)
-    {
-        if (madeIn == world)
-            made--;
-    }
+    internal static void Gone(int madeIn) => made.Gone(madeIn);
 
     static void Reset()
     {
         Animators.Clear();
         Animations.Clear();
-        made = 0;
-        world++;
+        made.Reset();
     }
 }
