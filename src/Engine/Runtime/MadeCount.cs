@@ -18,10 +18,13 @@ internal sealed class MadeCount
         return world;
     }
 
-    public void Gone(int madeIn)
+    /// <summary>Counts one object out; false when it was made in an older world and so no longer counted.</summary>
+    public bool Gone(int madeIn)
     {
-        if (madeIn == world)
-            count--;
+        if (madeIn != world)
+            return false;
+        count--;
+        return true;
     }
 
     public void Reset()

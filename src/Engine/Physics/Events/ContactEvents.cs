@@ -33,9 +33,8 @@ internal static class ContactEvents
     /// <summary>Ended pairs, kept for the pairs that begin later, so steady contact churn allocates nothing.</summary>
     static readonly Stack<Pair> spare = [];
     /// <summary>Bodies and character controllers made since the reset, each kept a pair ready.</summary>
-    static int reporters;
+    static readonly MadeCount reporters = new();
     static int pairsReady;
-    static int world;
 
     sealed class Pair
     {
@@ -61,8 +60,8 @@ internal static class ContactEvents
         touchOrder.Clear();
         spare.Clear();
         stamp = 0;
-        reporters = pairsReady = 0;
-        world++;
+        reporters.Reset();
+        pairsReady = 0;
     }
 
     /// <summary>
@@ -71,8 +70,8 @@ internal static class ContactEvents
     /// </summary>
     public static int ReporterMade()
     {
-        reporters++;
-        if (pairsReady < reporters)
+        var world = reporters.Made();
+        if (pairsReady < reporters.count)
         {
             pairsReady++;
             spare.Push(new Pair());
@@ -87,9 +86,8 @@ internal static class ContactEvents
     /// <summary>Lets a spare pair go with the body that was made with it, so loads one after another do not pile them up.</summary>
     public static void ReporterGone(int madeInWorld)
     {
-        if (madeInWorld != world) return;
-        reporters--;
-        if (pairsReady > reporters && spare.Count > 0)
+        if (!reporters.Gone(madeInWorld)) return;
+        if (pairsReady > reporters.count && spare.Count > 0)
         {
             spare.Pop();
             pairsReady--;

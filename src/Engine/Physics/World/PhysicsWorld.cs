@@ -30,8 +30,7 @@ internal static class PhysicsWorld
     static bool staticDirty;
     static int triggerCount;
     // Colliders that exist, switched on or not, made since the last reset (which starts a new world).
-    static int collidersMade;
-    static int world;
+    static readonly MadeCount collidersMade = new();
 
     public static Collider At(int slot) => slots[slot]!;
 
@@ -71,8 +70,7 @@ internal static class PhysicsWorld
         staticTree.Build([], []);
         staticDirty = false;
         triggerCount = 0;
-        collidersMade = 0;
-        world++;
+        collidersMade.Reset();
     }
 
     /// <summary>
@@ -81,23 +79,20 @@ internal static class PhysicsWorld
     /// </summary>
     internal static void ColliderMade(Collider c)
     {
-        c.madeInWorld = world;
-        collidersMade++;
-        dynamicTree.Reserve(collidersMade);
-        slots.EnsureCapacity(collidersMade);
-        freeSlots.EnsureCapacity(collidersMade);
-        moving.EnsureCapacity(collidersMade);
-        staleMoving.Reserve(collidersMade);
-        staleSlots.Reserve(collidersMade);
-        meshSlots.Reserve(collidersMade);
-        triggerSlots.Reserve(collidersMade);
-        Physics.MakeRoomForCandidates(collidersMade);
+        c.madeInWorld = collidersMade.Made();
+        var count = collidersMade.count;
+        dynamicTree.Reserve(count);
+        slots.EnsureCapacity(count);
+        freeSlots.EnsureCapacity(count);
+        moving.EnsureCapacity(count);
+        staleMoving.Reserve(count);
+        staleSlots.Reserve(count);
+        meshSlots.Reserve(count);
+        triggerSlots.Reserve(count);
+        Physics.MakeRoomForCandidates(count);
     }
 
-    internal static void ColliderGone(Collider c)
-    {
-        if (c.madeInWorld == world) collidersMade--;
-    }
+    internal static void ColliderGone(Collider c) => collidersMade.Gone(c.madeInWorld);
 
     public static void Add(Collider c)
     {
