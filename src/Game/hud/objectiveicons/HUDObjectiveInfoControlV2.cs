@@ -32,8 +32,16 @@ public partial class HUDObjectiveInfoControlV2 : Behaviour
     public string _downedPlayerName = string.Empty;
     Animator? _animator;
     [NonSerialized] PreparedCopies? _rows;
+    [NonSerialized] ObjectiveRowTexts? _rowTexts;
+    [NonSerialized] Dictionary<MissionObjective, CountTexts>? _counterTexts;
 
     PreparedCopies Rows => _rows ??= new(() => Instantiate(IconTemplate!.gameObject, IconParent.Exists() ? IconParent.transform : transform, false));
+
+    /// <summary>The rows' fixed texts, shared by every row.</summary>
+    internal ObjectiveRowTexts RowTexts => _rowTexts ??= new();
+
+    /// <summary>The "enemies remaining" texts of a kill-all row, made at load when the mission has one.</summary>
+    internal CountTexts? RemainingTexts { get; private set; }
 
     /// <summary>The downed players whose heal display ended as healed.</summary>
     public readonly List<Transform> HealedPlayers = [];
@@ -62,7 +70,31 @@ public partial class HUDObjectiveInfoControlV2 : Behaviour
             Rows.Prepare(rows);
             Icons.EnsureCapacity(rows);
         }
+        _rowTexts ??= new();
+        PrepareCountTexts();
     }
+
+    /// <summary>The kill rows' counter texts for the targets known now, and the enemies-remaining texts up to every enemy the mission can field.</summary>
+    void PrepareCountTexts()
+    {
+        foreach (var objective in MissionManager.Objectives ?? [])
+        {
+            if (KillRowPresenter.TargetAtLoad(objective) is { } target)
+                (_counterTexts ??= [])[objective] = HudObjectiveIconsControlV2.CounterTexts(LocalizationController.GetTextValue(objective.Description), target,
+                    KillRowPresenter.Spaces(objective), Arabic);
+            else if (objective is ObjectiveKillAllEnemies && RemainingTexts is null)
+                RemainingTexts = KillRowPresenter.RemainingTexts(RowTexts, MostEnemies() + 1);
+        }
+    }
+
+    static int MostEnemies()
+    {
+        var waves = MissionManager.EnemyWaveController;
+        return ResourceManager.AllCopsEnemyAiNew.Count + (waves.Exists() ? waves.Waves.Sum(wave => wave.EnemyCount) : 0);
+    }
+
+    /// <summary>The counter texts made at load for the objective's row; null when its target was not known then.</summary>
+    internal CountTexts? CounterTextsOf(MissionObjective objective) => _counterTexts?.GetValueOrDefault(objective);
 
     /// <summary>The length of the longest of the objectives' texts under these keys, in the current language.</summary>
     static int LongestText(Func<MissionObjective, string> key) =>
@@ -134,7 +166,7 @@ public partial class HUDObjectiveInfoControlV2 : Behaviour
 
     public void ShowObjective(MissionObjective objArg, bool newObjectiveArg)
     {
-        if (objArg.GetType() == typeof(ObjectiveDeathmatch) || Icons.Exists(icon => icon.CheckObjective(objArg)))
+        if (objArg.GetType() == typeof(ObjectiveDeathmatch) || IconExists(objArg))
             return;
         if (TextFieldText.Exists())
             TextFieldText.isRightToLeftText = Arabic;
@@ -243,7 +275,14 @@ public partial class HUDObjectiveInfoControlV2 : Behaviour
         Icons.Add(icon);
     }
 
-    public bool IconExists(MissionObjective objArg) => Icons.Exists(icon => icon.CheckObjective(objArg));
+    // A loop, not a predicate: each banner asks, and a predicate would capture the objective.
+    public bool IconExists(MissionObjective objArg)
+    {
+        foreach (var icon in Icons)
+            if (icon.CheckObjective(objArg))
+                return true;
+        return false;
+    }
 
     /// <summary>Objectives are told apart by description, money objects by scene name.</summary>
     public bool LogAlreadyAdded(MissionObjective objArg, MoneyObjects? moneyArg)
