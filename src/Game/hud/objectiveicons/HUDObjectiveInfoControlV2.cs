@@ -34,6 +34,7 @@ public partial class HUDObjectiveInfoControlV2 : Behaviour
     [NonSerialized] PreparedCopies? _rows;
     [NonSerialized] ObjectiveRowTexts? _rowTexts;
     [NonSerialized] Dictionary<MissionObjective, CountTexts>? _counterTexts;
+    [NonSerialized] Dictionary<(MissionObjective, MoneyObjects?), ObjectiveRowPresenter>? _presenters;
 
     PreparedCopies Rows => _rows ??= new(() => Instantiate(IconTemplate!.gameObject, IconParent.Exists() ? IconParent.transform : transform, false));
 
@@ -69,6 +70,7 @@ public partial class HUDObjectiveInfoControlV2 : Behaviour
             var rows = MissionManager.Objectives?.Sum(RowsOf) ?? 0;
             Rows.Prepare(rows);
             Icons.EnsureCapacity(rows);
+            PreparePresenters(IconTemplate);
         }
         _rowTexts ??= new();
         PrepareCountTexts();
@@ -96,6 +98,36 @@ public partial class HUDObjectiveInfoControlV2 : Behaviour
     /// <summary>The counter texts made at load for the objective's row; null when its target was not known then.</summary>
     internal CountTexts? CounterTextsOf(MissionObjective objective) => _counterTexts?.GetValueOrDefault(objective);
 
+    /// <summary>A presenter for each row the mission's objectives will show, each taken by the first row of its objective.</summary>
+    void PreparePresenters(HudObjectiveIconsControlV2 template)
+    {
+        foreach (var objective in MissionManager.Objectives ?? [])
+        {
+            if (RowsOf(objective) == 0)
+                continue;
+            if (MoneyObjectsOf(objective) is not { } objects)
+                Prepare(objective, null);
+            else
+                foreach (var money in objects)
+                    Prepare(objective, money.Exists() ? money.GetComponent<MoneyObjects>() : null);
+        }
+
+        void Prepare(MissionObjective objective, MoneyObjects? money)
+        {
+            if (ObjectiveRowPresenter.For(template, objective, money) is { } presenter)
+                (_presenters ??= [])[(objective, money)] = presenter;
+        }
+    }
+
+    /// <summary>The money objects whose rows a robbing or vault objective shows, one row each.</summary>
+    static List<GameObject?>? MoneyObjectsOf(MissionObjective objective)
+    {
+        var type = objective.GetType();
+        if (objective is ObjectiveRobVault vault && type == typeof(ObjectiveRobVault))
+            return vault.Objects;
+        return objective is ObjectiveRobbing robbing && type == typeof(ObjectiveRobbing) ? robbing.Objects : null;
+    }
+
     /// <summary>The length of the longest of the objectives' texts under these keys, in the current language.</summary>
     static int LongestText(Func<MissionObjective, string> key) =>
         MissionManager.Objectives?.Select(o => LocalizationController.GetTextValue(key(o)).Length).DefaultIfEmpty().Max() ?? 0;
@@ -103,11 +135,9 @@ public partial class HUDObjectiveInfoControlV2 : Behaviour
     /// <summary>How many icon rows <see cref="AddIcons"/> gives the objective.</summary>
     static int RowsOf(MissionObjective objective)
     {
+        if (MoneyObjectsOf(objective) is { } objects)
+            return objects.Count;
         var type = objective.GetType();
-        if (objective is ObjectiveRobVault vault && type == typeof(ObjectiveRobVault))
-            return vault.Objects.Count;
-        if (objective is ObjectiveRobbing robbing && type == typeof(ObjectiveRobbing))
-            return robbing.Objects.Count;
         return type == typeof(ObjectiveHealCompanion) || OneIconKinds.Contains(type) ? 1 : 0;
     }
 
@@ -231,10 +261,8 @@ public partial class HUDObjectiveInfoControlV2 : Behaviour
             if (!IconExists(objArg))
                 AddIcon(objArg, null);
         }
-        else if (objArg is ObjectiveRobVault vault && type == typeof(ObjectiveRobVault))
-            AddMoneyIcons(objArg, vault.Objects);
-        else if (objArg is ObjectiveRobbing robbing && type == typeof(ObjectiveRobbing))
-            AddMoneyIcons(objArg, robbing.Objects);
+        else if (MoneyObjectsOf(objArg) is { } objects)
+            AddMoneyIcons(objArg, objects);
         else if (OneIconKinds.Contains(type))
             AddIcon(objArg, null);
     }
@@ -271,7 +299,9 @@ public partial class HUDObjectiveInfoControlV2 : Behaviour
         var copy = Rows.Take();
         copy.SetActive(true);
         var icon = copy.GetComponent<HudObjectiveIconsControlV2>()!;
-        icon.SetParameters(objective, money, Icons.Count);
+        ObjectiveRowPresenter? prepared = null;
+        _presenters?.Remove((objective, money), out prepared);
+        icon.SetParameters(objective, money, Icons.Count, prepared);
         Icons.Add(icon);
     }
 

@@ -108,7 +108,8 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
 
     internal static Inventory? LocalInventory => ResourceManager.PlayerContainer?.InventorySc is { } inventory && inventory.Exists() ? inventory : null;
 
-    public void SetParameters(MissionObjective objArg, MoneyObjects? moneyArg, int rowArg)
+    /// <param name="prepared">The presenter made at load for this objective and money object, if one was.</param>
+    public void SetParameters(MissionObjective objArg, MoneyObjects? moneyArg, int rowArg, ObjectiveRowPresenter? prepared = null)
     {
         Wake();
         if (Text.Exists())
@@ -121,7 +122,8 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
         if (objArg.GetType() != typeof(ObjectiveHealCompanion))
             _logDescription = LocalizationController.GetTextValue(objArg.Description);
         _moneyObject = moneyArg;
-        _presenter = ObjectiveRowPresenter.For(this, objArg, moneyArg);
+        _presenter = prepared ?? ObjectiveRowPresenter.For(this, objArg, moneyArg);
+        _presenter?.MoveTo(this);
         if (moneyArg.Exists())
             _typeForLog = moneyArg.TypeForLog.ToString().Replace("_", string.Empty, StringComparison.Ordinal);
         SetBackground(NormalBackgroundColor);

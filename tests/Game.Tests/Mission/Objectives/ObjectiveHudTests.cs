@@ -137,6 +137,33 @@ public class ObjectiveHudTests
         Assert.Equal(L("Take out the guards") + staticTail, staticRow.Text!.text);
     }
 
+    [Fact]
+    public void A_loaded_missions_row_is_set_up_when_its_banner_reaches_it_without_allocating()
+    {
+        var enter = Active(new ObjectiveGoTo("OBJ_EnterBank", "Get into the bank lobby") { Duration = -1 });
+        var escape = Active(new ObjectiveGoTo("OBJ_Escape", "Get to the van") { Duration = -1 });
+        var kill = Active(new ObjectiveKillXEnemies("OBJ_Takedowns", "Take down 15 cops") { TotalCount = 15 });
+        using var hud = new ObjectiveHud(missionObjectives: [enter, escape, kill]);
+        // A mission's guides are made at load; without any, each row would look for their controller.
+        ObjectGuideControl.ObjectGuideList.Add(new GameObject("Guide").AddComponent<ObjectGuide>());
+        // The first rows of each kind paid for the code's first run.
+        hud.Shown(enter);
+        hud.Shown(kill);
+        kill.Status = Status.Completed;
+        Tick();
+
+        hud.Control.ShowObjective(escape, true);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        hud.Control.AddLog();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0L, allocated);
+        var row = hud.Icon(2);
+        Assert.True(row.CheckObjective(escape));
+        Tick();
+        Assert.Equal(L("Get to the van"), row.Text!.text);
+    }
+
     [Theory]
     [InlineData(Enumerations.LanguageCodes.EN, "   3/4", "   4/5")]
     [InlineData(Enumerations.LanguageCodes.SA, "  4/3", "   5/4")]
