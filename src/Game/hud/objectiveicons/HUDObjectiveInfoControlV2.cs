@@ -34,7 +34,8 @@ public partial class HUDObjectiveInfoControlV2 : Behaviour
     [NonSerialized] PreparedCopies? _rows;
     [NonSerialized] ObjectiveRowTexts? _rowTexts;
     [NonSerialized] Dictionary<MissionObjective, CountTexts>? _counterTexts;
-    [NonSerialized] Dictionary<(MissionObjective, MoneyObjects?), ObjectiveRowPresenter>? _presenters;
+    // A short list searched by reference: a tuple-keyed table would make its comparer at the first row's take.
+    [NonSerialized] List<(MissionObjective Objective, MoneyObjects? Money, ObjectiveRowPresenter Presenter)>? _presenters;
 
     PreparedCopies Rows => _rows ??= new(() => Instantiate(IconTemplate!.gameObject, IconParent.Exists() ? IconParent.transform : transform, false));
 
@@ -115,7 +116,7 @@ public partial class HUDObjectiveInfoControlV2 : Behaviour
         void Prepare(MissionObjective objective, MoneyObjects? money)
         {
             if (ObjectiveRowPresenter.For(template, objective, money) is { } presenter)
-                (_presenters ??= [])[(objective, money)] = presenter;
+                (_presenters ??= []).Add((objective, money, presenter));
         }
     }
 
@@ -299,10 +300,22 @@ public partial class HUDObjectiveInfoControlV2 : Behaviour
         var copy = Rows.Take();
         copy.SetActive(true);
         var icon = copy.GetComponent<HudObjectiveIconsControlV2>()!;
-        ObjectiveRowPresenter? prepared = null;
-        _presenters?.Remove((objective, money), out prepared);
-        icon.SetParameters(objective, money, Icons.Count, prepared);
+        icon.SetParameters(objective, money, Icons.Count, TakePresenter(objective, money));
         Icons.Add(icon);
+    }
+
+    /// <summary>The presenter made at load for this objective and money object, once; null after or without one.</summary>
+    ObjectiveRowPresenter? TakePresenter(MissionObjective objective, MoneyObjects? money)
+    {
+        for (var i = 0; i < (_presenters?.Count ?? 0); i++)
+        {
+            var prepared = _presenters![i];
+            if (!ReferenceEquals(prepared.Objective, objective) || !ReferenceEquals(prepared.Money, money))
+                continue;
+            _presenters.RemoveAt(i);
+            return prepared.Presenter;
+        }
+        return null;
     }
 
     // A loop, not a predicate: each banner asks, and a predicate would capture the objective.
