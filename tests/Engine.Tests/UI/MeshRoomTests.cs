@@ -89,6 +89,34 @@ public sealed class MeshRoomTests : UITest
     }
 
     [Fact]
+    public void A_canvas_switched_off_before_its_first_draw_and_prepared_draws_when_switched_on_without_allocating()
+    {
+        Add<Image>(MakeRect(MakeCanvas("Hud").transform, "Backdrop", new Vector2(400, 300)));
+        // Another overlay drawn once warmed the code; the prepared one has drawn nothing of its own.
+        var warm = MakeCanvas("Warm", 5);
+        Add<Image>(MakeRect(warm.transform, "White", new Vector2(400, 300)));
+        Tick(2);
+        warm.enabled = false;
+        var overlay = MakeCanvas("Overlay", 10);
+        // Its mesh gets room as a scene's load gives it.
+        Add<Image>(MakeRect(overlay.transform, "White", new Vector2(400, 300))).ReserveMesh();
+        overlay.enabled = false;
+        overlay.PrepareBatch();
+        Tick(2);
+
+        overlay.enabled = true;
+        UIFrame.UpdateLayout();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        UIDrawList.Build();
+        var drawn = UIDrawList.batches[^1].vertices.Length;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Same(overlay, UIDrawList.batches[^1].canvas);
+        Assert.Equal(UIMesh.QuadVertices, drawn);
+    }
+
+    [Fact]
     public void A_copy_of_a_text_told_its_longest_content_shows_that_content_without_allocating()
     {
         var canvas = MakeCanvas();

@@ -97,6 +97,17 @@ public sealed class Canvas : Behaviour
 
     protected override void Awake() => gameObject.EnsureRectTransform();
 
+    /// <summary>
+    /// Makes the batch of a canvas switched off before it ever draws, with room for the graphics under it and a place
+    /// among the sorted canvases, so switching it on in the middle of play draws it without allocating.
+    /// </summary>
+    public void PrepareBatch()
+    {
+        batch ??= new CanvasBatch(this);
+        batch.Reserve(GetComponentsInChildren<Graphic>(true));
+        UIDrawList.Reserve(Enabled.Count + 1);
+    }
+
     protected override void OnEnable()
     {
         Enabled.Add(this);

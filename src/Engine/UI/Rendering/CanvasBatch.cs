@@ -51,6 +51,19 @@ public sealed class CanvasBatch
     /// <summary>Walks so far, for tests and benchmarks that check a frame skipped the walk.</summary>
     internal int walkCount => walk.number;
 
+    /// <summary>Room for the graphics a walk will meet, their meshes as they are now sized, and a command each.</summary>
+    internal void Reserve(Graphic[] graphics)
+    {
+        entries.EnsureCapacity(graphics.Length);
+        scratch.EnsureCapacity(graphics.Length);
+        commandList.EnsureCapacity(graphics.Length);
+        var (vertices, glyphs) = (0, 0);
+        foreach (var graphic in graphics)
+            (vertices, glyphs) = (vertices + graphic.mesh.vertices.Capacity, glyphs + graphic.mesh.glyphs.Capacity);
+        vertexList.EnsureCapacity(vertices);
+        glyphList.EnsureCapacity(glyphs);
+    }
+
     static Matrix4x4 CameraKey(Camera? camera) => camera is null ? Matrix4x4.Identity : camera.worldToCameraMatrix * camera.projectionMatrix;
 
     /// <summary>Walks the canvas unless nothing it draws from changed since the last walk; rebuilds the lists only

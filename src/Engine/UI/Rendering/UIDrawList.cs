@@ -39,6 +39,13 @@ public static class UIDrawList
         }
     }
 
+    /// <summary>Room for this many canvases drawing on their own, the world sprites besides.</summary>
+    internal static void Reserve(int canvases)
+    {
+        Sorting.EnsureCapacity(canvases);
+        Batches.EnsureCapacity(canvases + 1);
+    }
+
     /// <summary>Where the canvas draws among the sorted ones: higher is later (on top).</summary>
     internal static int DrawIndex(Canvas canvas) => Sorting.IndexOf(canvas);
 

@@ -27,24 +27,24 @@ public class HUDWarningControl : Behaviour
     public int UpdateWarningLevel()
     {
         if (!MPHelper.IsMultiplayer())
-            _enemyDangerLevel = LiveRating(static e => e.EnemyRating);
+            _enemyDangerLevel = LiveRating(multiplayer: false);
         else if (EquipItem.MultiplayerType == Enumerations.MultiplayerType.PvP)
         {
             var left = MpCheckGameState.Instance.Exists() ? MpCheckGameState.Instance.matchDuration : _matchDuration;
             _enemyDangerLevel = (1f - left / _matchDuration) * PvPTopLevel;
         }
         else
-            _enemyDangerLevel = LiveRating(static e => e.EnemyRatingMP);
+            _enemyDangerLevel = LiveRating(multiplayer: true);
         return (int)_enemyDangerLevel;
     }
 
-    // Runs every frame: a plain loop, summed in double as Enumerable.Sum does.
-    static float LiveRating(Func<EnemyAi_Container, float> rating)
+    // Runs every frame: a plain loop without a delegate, summed in double as Enumerable.Sum does.
+    static float LiveRating(bool multiplayer)
     {
         var sum = 0d;
         foreach (var enemy in ResourceManager.AllCopsEnemyAiNew)
             if (enemy.Exists())
-                sum += rating(enemy);
+                sum += multiplayer ? enemy.EnemyRatingMP : enemy.EnemyRating;
         return (float)sum;
     }
 }

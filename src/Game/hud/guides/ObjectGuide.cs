@@ -68,10 +68,13 @@ public partial class ObjectGuide : Behaviour
     public bool _companionDataSetUp;
     bool _canvasLookedUp;
     bool _fadeSpeedSet;
+    Graphic?[]? _painted;
     Graphic?[]? _flashed;
 
     protected override void Awake()
     {
+        _painted = Painted();
+        _flashed = Flashed();
         _path = new NavMeshPath();
         _iconPosition = new Vector3(Screen.width / 2, Screen.height / 2, 0f);
         _targetIcon = GetComponent<RectTransform>();
@@ -120,11 +123,11 @@ public partial class ObjectGuide : Behaviour
             fader?.SetSpeedFactor(speed);
     }
 
+    // Made when the guide wakes: a flash, its end and a reset repaint these mid-fight.
     Graphic?[] Painted() =>
-        [AditionalText, DistanceText, GuideIcon, GuideArrow, GuideSmallIcon, GuideArrowTarget, GuideTimerCircle, GuideTimerCircleBig];
+        _painted ?? [AditionalText, DistanceText, GuideIcon, GuideArrow, GuideSmallIcon, GuideArrowTarget, GuideTimerCircle, GuideTimerCircleBig];
 
-    // Kept once the guide wakes: the flash repaints these every frame it runs.
-    Graphic?[] Flashed() => _flashed ??= [DistanceText, GuideIcon, GuideArrow, GuideSmallIcon, GuideArrowTarget];
+    Graphic?[] Flashed() => _flashed ?? [DistanceText, GuideIcon, GuideArrow, GuideSmallIcon, GuideArrowTarget];
 
     public void SetAllColors(Color color)
     {

@@ -15,7 +15,7 @@ public sealed class AreaRowPresenter : ObjectiveRowPresenter
 
     public AreaRowPresenter(HudObjectiveIconsControlV2 row) : base(row)
     {
-        _warningFlash = row.WarningFlash;
+        _warningFlash = WarningFlash;
         _goToWarningFlash = GoToWarningFlash;
         _escapeWarningFlash = EscapeWarningFlash;
     }
@@ -93,6 +93,8 @@ public sealed class AreaRowPresenter : ObjectiveRowPresenter
         if (Row._objective?.Status == ObjectiveStatus.Failed)
             Row.ShowFailedAndHide();
     }
+
+    void WarningFlash() => Row.WarningFlash();
 
     void GoToWarningFlash()
     {

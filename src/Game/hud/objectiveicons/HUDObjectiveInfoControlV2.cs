@@ -32,8 +32,18 @@ public partial class HUDObjectiveInfoControlV2 : Behaviour
     public string _downedPlayerName = string.Empty;
     Animator? _animator;
     [NonSerialized] PreparedCopies? _rows;
+    [NonSerialized] ObjectiveRowTexts? _rowTexts;
+    [NonSerialized] Dictionary<MissionObjective, CountTexts>? _counterTexts;
+    // A short list searched by reference: a tuple-keyed table would make its comparer at the first row's take.
+    [NonSerialized] List<(MissionObjective Objective, MoneyObjects? Money, ObjectiveRowPresenter Presenter)>? _presenters;
 
     PreparedCopies Rows => _rows ??= new(() => Instantiate(IconTemplate!.gameObject, IconParent.Exists() ? IconParent.transform : transform, false));
+
+    /// <summary>The rows' fixed texts, shared by every row.</summary>
+    internal ObjectiveRowTexts RowTexts => _rowTexts ??= new();
+
+    /// <summary>The "enemies remaining" texts of a kill-all row, made at load when the mission has one.</summary>
+    internal CountTexts? RemainingTexts { get; private set; }
 
     /// <summary>The downed players whose heal display ended as healed.</summary>
     public readonly List<Transform> HealedPlayers = [];
@@ -61,7 +71,62 @@ public partial class HUDObjectiveInfoControlV2 : Behaviour
             var rows = MissionManager.Objectives?.Sum(RowsOf) ?? 0;
             Rows.Prepare(rows);
             Icons.EnsureCapacity(rows);
+            PreparePresenters(IconTemplate);
         }
+        _rowTexts ??= new();
+        PrepareCountTexts();
+    }
+
+    /// <summary>The kill rows' counter texts for the targets known now, and the enemies-remaining texts up to every enemy the mission can field.</summary>
+    void PrepareCountTexts()
+    {
+        foreach (var objective in MissionManager.Objectives ?? [])
+        {
+            if (KillRowPresenter.TargetAtLoad(objective) is { } target)
+                (_counterTexts ??= [])[objective] = HudObjectiveIconsControlV2.CounterTexts(LocalizationController.GetTextValue(objective.Description), target,
+                    KillRowPresenter.Spaces(objective), Arabic);
+            else if (objective is ObjectiveKillAllEnemies && RemainingTexts is null)
+                RemainingTexts = KillRowPresenter.RemainingTexts(RowTexts, MostEnemies() + 1);
+        }
+    }
+
+    static int MostEnemies()
+    {
+        var waves = MissionManager.EnemyWaveController;
+        return ResourceManager.AllCopsEnemyAiNew.Count + (waves.Exists() ? waves.Waves.Sum(wave => wave.EnemyCount) : 0);
+    }
+
+    /// <summary>The counter texts made at load for the objective's row; null when its target was not known then.</summary>
+    internal CountTexts? CounterTextsOf(MissionObjective objective) => _counterTexts?.GetValueOrDefault(objective);
+
+    /// <summary>A presenter for each row the mission's objectives will show, each taken by the first row of its objective.</summary>
+    void PreparePresenters(HudObjectiveIconsControlV2 template)
+    {
+        foreach (var objective in MissionManager.Objectives ?? [])
+        {
+            if (RowsOf(objective) == 0)
+                continue;
+            if (MoneyObjectsOf(objective) is not { } objects)
+                Prepare(objective, null);
+            else
+                foreach (var money in objects)
+                    Prepare(objective, money.Exists() ? money.GetComponent<MoneyObjects>() : null);
+        }
+
+        void Prepare(MissionObjective objective, MoneyObjects? money)
+        {
+            if (ObjectiveRowPresenter.For(template, objective, money) is { } presenter)
+                (_presenters ??= []).Add((objective, money, presenter));
+        }
+    }
+
+    /// <summary>The money objects whose rows a robbing or vault objective shows, one row each.</summary>
+    static List<GameObject?>? MoneyObjectsOf(MissionObjective objective)
+    {
+        var type = objective.GetType();
+        if (objective is ObjectiveRobVault vault && type == typeof(ObjectiveRobVault))
+            return vault.Objects;
+        return objective is ObjectiveRobbing robbing && type == typeof(ObjectiveRobbing) ? robbing.Objects : null;
     }
 
     /// <summary>The length of the longest of the objectives' texts under these keys, in the current language.</summary>
@@ -71,11 +136,9 @@ public partial class HUDObjectiveInfoControlV2 : Behaviour
     /// <summary>How many icon rows <see cref="AddIcons"/> gives the objective.</summary>
     static int RowsOf(MissionObjective objective)
     {
+        if (MoneyObjectsOf(objective) is { } objects)
+            return objects.Count;
         var type = objective.GetType();
-        if (objective is ObjectiveRobVault vault && type == typeof(ObjectiveRobVault))
-            return vault.Objects.Count;
-        if (objective is ObjectiveRobbing robbing && type == typeof(ObjectiveRobbing))
-            return robbing.Objects.Count;
         return type == typeof(ObjectiveHealCompanion) || OneIconKinds.Contains(type) ? 1 : 0;
     }
 
@@ -134,7 +197,7 @@ public partial class HUDObjectiveInfoControlV2 : Behaviour
 
     public void ShowObjective(MissionObjective objArg, bool newObjectiveArg)
     {
-        if (objArg.GetType() == typeof(ObjectiveDeathmatch) || Icons.Exists(icon => icon.CheckObjective(objArg)))
+        if (objArg.GetType() == typeof(ObjectiveDeathmatch) || IconExists(objArg))
             return;
         if (TextFieldText.Exists())
             TextFieldText.isRightToLeftText = Arabic;
@@ -199,10 +262,8 @@ public partial class HUDObjectiveInfoControlV2 : Behaviour
             if (!IconExists(objArg))
                 AddIcon(objArg, null);
         }
-        else if (objArg is ObjectiveRobVault vault && type == typeof(ObjectiveRobVault))
-            AddMoneyIcons(objArg, vault.Objects);
-        else if (objArg is ObjectiveRobbing robbing && type == typeof(ObjectiveRobbing))
-            AddMoneyIcons(objArg, robbing.Objects);
+        else if (MoneyObjectsOf(objArg) is { } objects)
+            AddMoneyIcons(objArg, objects);
         else if (OneIconKinds.Contains(type))
             AddIcon(objArg, null);
     }
@@ -239,11 +300,32 @@ public partial class HUDObjectiveInfoControlV2 : Behaviour
         var copy = Rows.Take();
         copy.SetActive(true);
         var icon = copy.GetComponent<HudObjectiveIconsControlV2>()!;
-        icon.SetParameters(objective, money, Icons.Count);
+        icon.SetParameters(objective, money, Icons.Count, TakePresenter(objective, money));
         Icons.Add(icon);
     }
 
-    public bool IconExists(MissionObjective objArg) => Icons.Exists(icon => icon.CheckObjective(objArg));
+    /// <summary>The presenter made at load for this objective and money object, once; null after or without one.</summary>
+    ObjectiveRowPresenter? TakePresenter(MissionObjective objective, MoneyObjects? money)
+    {
+        for (var i = 0; i < (_presenters?.Count ?? 0); i++)
+        {
+            var prepared = _presenters![i];
+            if (!ReferenceEquals(prepared.Objective, objective) || !ReferenceEquals(prepared.Money, money))
+                continue;
+            _presenters.RemoveAt(i);
+            return prepared.Presenter;
+        }
+        return null;
+    }
+
+    // A loop, not a predicate: each banner asks, and a predicate would capture the objective.
+    public bool IconExists(MissionObjective objArg)
+    {
+        foreach (var icon in Icons)
+            if (icon.CheckObjective(objArg))
+                return true;
+        return false;
+    }
 
     /// <summary>Objectives are told apart by description, money objects by scene name.</summary>
     public bool LogAlreadyAdded(MissionObjective objArg, MoneyObjects? moneyArg)

@@ -7,13 +7,24 @@ using ActionStatus = Enumerations.ActionStatus;
 public partial class HudObjectiveIconsControlV2
 {
     /// <summary>With a money object, the last guide of this objective on that object; otherwise its first guide.</summary>
+    // Loops, not predicates, which would capture the objective at each row's set-up.
     static ObjectGuide? FindGuide(MissionObjective objective, MoneyObjects? money)
     {
         var guides = ObjectGuideControl.ObjectGuideList;
         if (money is null)
-            return guides.Find(guide => guide.Exists() && guide.Objective == objective);
-        return guides.FindLast(guide => guide.Exists() && guide.Objective == objective
-            && (guide.SafeScript == money || guide.VaultScript == money));
+        {
+            foreach (var guide in guides)
+                if (guide.Exists() && guide.Objective == objective)
+                    return guide;
+            return null;
+        }
+        for (var i = guides.Count - 1; i >= 0; i--)
+        {
+            var guide = guides[i];
+            if (guide.Exists() && guide.Objective == objective && (guide.SafeScript == money || guide.VaultScript == money))
+                return guide;
+        }
+        return null;
     }
 
     internal void GuideFlash(InfoLogType style)

@@ -89,9 +89,9 @@ public partial class HudObjectiveIconsControlV2
         SetProgress(button.ActionDuration > 0f ? button.CurrentDuration / button.ActionDuration : 0f);
     }
 
-    /// <summary>"description   2/5"; right to left the numbers swap so the line reads "5/2" from its start.</summary>
-    public static string CounterText(string description, int count, int target, string spaces, bool arabic) =>
-        arabic ? description + spaces + target + "/" + count : description + spaces + count + "/" + target;
+    /// <summary>"description   2/5" for the counts short of the target; right to left the numbers swap so the line reads "5/2" from its start.</summary>
+    public static CountTexts CounterTexts(string description, int target, string spaces, bool arabic) =>
+        arabic ? new(description + spaces + target + "/", string.Empty, target) : new(description + spaces, "/" + target, target);
 
     /// <summary>"description: 01:15" (hours are not shown); right to left the seconds come first, each number reversed.</summary>
     public static string WaitText(string description, TimeSpan left, bool arabic)

@@ -71,7 +71,8 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
 
     Animator? _animator;
     RectTransform? _rect;
-    // A copy of the template makes its own texts and presenter: they point back at the row they were made for.
+    // A copy of the template makes its own presenter: it points back at the row it was made for. The fixed texts are
+    // the objective HUD's, shared by its rows.
     [NonSerialized] bool _woken;
     [NonSerialized] ObjectiveRowTexts? _texts;
     [NonSerialized] ObjectiveRowPresenter? _presenter;
@@ -85,7 +86,7 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
     /// <summary>The buttons that take a vault's money.</summary>
     public List<GetMoney3DButton> _moneyButtonsInVault => (_presenter as VaultRowPresenter)?.MoneyButtons ?? [];
 
-    internal ObjectiveRowTexts Log => _texts ??= new();
+    internal ObjectiveRowTexts Log => _texts ??= _hudObjectiveInfoControl.Exists() ? _hudObjectiveInfoControl.RowTexts : new();
 
     internal static bool Arabic => LocalizationController.Language == Enumerations.LanguageCodes.SA;
 
@@ -107,7 +108,8 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
 
     internal static Inventory? LocalInventory => ResourceManager.PlayerContainer?.InventorySc is { } inventory && inventory.Exists() ? inventory : null;
 
-    public void SetParameters(MissionObjective objArg, MoneyObjects? moneyArg, int rowArg)
+    /// <param name="prepared">The presenter made at load for this objective and money object, if one was.</param>
+    public void SetParameters(MissionObjective objArg, MoneyObjects? moneyArg, int rowArg, ObjectiveRowPresenter? prepared = null)
     {
         Wake();
         if (Text.Exists())
@@ -120,7 +122,8 @@ public partial class HudObjectiveIconsControlV2 : Behaviour
         if (objArg.GetType() != typeof(ObjectiveHealCompanion))
             _logDescription = LocalizationController.GetTextValue(objArg.Description);
         _moneyObject = moneyArg;
-        _presenter = ObjectiveRowPresenter.For(this, objArg, moneyArg);
+        _presenter = prepared ?? ObjectiveRowPresenter.For(this, objArg, moneyArg);
+        _presenter?.MoveTo(this);
         if (moneyArg.Exists())
             _typeForLog = moneyArg.TypeForLog.ToString().Replace("_", string.Empty, StringComparison.Ordinal);
         SetBackground(NormalBackgroundColor);

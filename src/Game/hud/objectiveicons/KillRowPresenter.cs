@@ -3,6 +3,8 @@ public sealed class KillRowPresenter(HudObjectiveIconsControlV2 row) : Objective
 {
     int _waveIndex;
     int _startValue;
+    CountTexts? _counter;
+    CountTexts? _remaining;
 
     MissionObjective Objective => Row._objective!;
 
@@ -24,6 +26,19 @@ public sealed class KillRowPresenter(HudObjectiveIconsControlV2 row) : Objective
         }
     }
 
+    /// <summary>The target a counted row will start from, as far as it is known while the mission loads; null for a row without a count.</summary>
+    public static int? TargetAtLoad(MissionObjective objective) => objective switch
+    {
+        ObjectiveKillStaticEnemies => StaticEnemiesLeft(),
+        ObjectiveKillEnemiesFromWave wave => wave.EnemiesCount,
+        ObjectiveKillXEnemies killX => killX.TotalCount,
+        _ => null,
+    };
+
+    /// <summary>The gap before the count: right to left, the scene's and the waves' counters take one space less.</summary>
+    public static string Spaces(MissionObjective objective) =>
+        objective is ObjectiveKillStaticEnemies or ObjectiveKillEnemiesFromWave && HudObjectiveIconsControlV2.Arabic ? "  " : "   ";
+
     public override void Update()
     {
         switch (Objective)
@@ -32,7 +47,7 @@ public sealed class KillRowPresenter(HudObjectiveIconsControlV2 row) : Objective
                 UpdateKillEnemies();
                 break;
             case ObjectiveKillXEnemies killX:
-                ShowCount(killX.CurrentCount, "   ");
+                ShowCount(killX.CurrentCount);
                 break;
             case ObjectiveKillAllEnemies:
                 UpdateKillAll();
@@ -44,7 +59,14 @@ public sealed class KillRowPresenter(HudObjectiveIconsControlV2 row) : Objective
         Row.WarnEvery7Seconds();
     }
 
-    static int StaticEnemiesLeft() => ResourceManager.AllCopsEnemyAiNew.Count(enemy => enemy.Exists() && enemy.WaveIndex == -1);
+    static int StaticEnemiesLeft()
+    {
+        var left = 0;
+        foreach (var enemy in ResourceManager.AllCopsEnemyAiNew)
+            if (enemy.Exists() && enemy.WaveIndex == -1)
+                left++;
+        return left;
+    }
 
     void UpdateKillEnemies()
     {
@@ -57,25 +79,42 @@ public sealed class KillRowPresenter(HudObjectiveIconsControlV2 row) : Objective
         }
         else
             count = WaveKills(_waveIndex);
-        ShowCount(count, HudObjectiveIconsControlV2.Arabic ? "  " : "   ");
+        ShowCount(count);
     }
 
     static int WaveKills(int wave) =>
         ResourceManager.EnemyWaveControllerScript is { } waves && wave >= 0 && wave < waves.Waves.Count ? waves.Waves[wave].KilledEnemiesCount.Sum() : 0;
 
     // The counter text is left as it was once the count reaches the target; the completed look follows.
-    void ShowCount(int count, string spaces)
+    void ShowCount(int count)
     {
         if (count != Row._prevValue && count < _startValue)
-            Row.SetText(HudObjectiveIconsControlV2.CounterText(Row._logDescription, count, _startValue, spaces, HudObjectiveIconsControlV2.Arabic));
+            Row.SetText(Counter().For(count));
         Row._prevValue = count;
+    }
+
+    // The texts made at load serve while the target is the one they were made for; another target gets its own.
+    CountTexts Counter()
+    {
+        if (_counter?.Counts == _startValue)
+            return _counter;
+        var ready = Row._hudObjectiveInfoControl.Exists() ? Row._hudObjectiveInfoControl.CounterTextsOf(Objective) : null;
+        return _counter = ready?.Counts == _startValue
+            ? ready
+            : HudObjectiveIconsControlV2.CounterTexts(Row._logDescription, _startValue, Spaces(Objective), HudObjectiveIconsControlV2.Arabic);
     }
 
     void UpdateKillAll()
     {
         var left = ResourceManager.AllCopsEnemyAiNew.Count;
         if (left != Row._prevValue)
-            Row.SetText(Log.EnemiesRemaining + ": " + left);
+            Row.SetText(Remaining().For(left));
         Row._prevValue = left;
     }
+
+    CountTexts Remaining() =>
+        _remaining ??= (Row._hudObjectiveInfoControl.Exists() ? Row._hudObjectiveInfoControl.RemainingTexts : null) ?? RemainingTexts(Log, 0);
+
+    /// <summary>"enemies remaining: 7" for the counts below the bound.</summary>
+    public static CountTexts RemainingTexts(ObjectiveRowTexts log, int counts) => new(log.EnemiesRemaining + ": ", string.Empty, counts);
 }

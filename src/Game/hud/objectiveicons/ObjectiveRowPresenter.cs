@@ -4,7 +4,10 @@
 /// </summary>
 public abstract class ObjectiveRowPresenter(HudObjectiveIconsControlV2 row)
 {
-    protected HudObjectiveIconsControlV2 Row { get; } = row;
+    protected HudObjectiveIconsControlV2 Row { get; private set; } = row;
+
+    /// <summary>A presenter made at load, for the row template, goes over to the row its objective is shown in.</summary>
+    internal void MoveTo(HudObjectiveIconsControlV2 shownIn) => Row = shownIn;
 
     protected ObjectiveRowTexts Log => Row.Log;
 

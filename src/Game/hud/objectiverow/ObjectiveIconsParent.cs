@@ -34,6 +34,7 @@ public class ObjectiveIconsParent : Behaviour
 
     [NonSerialized] PreparedCopies? _icons;
     [NonSerialized] PreparedCopies? _descriptions;
+    [NonSerialized] Dictionary<string, string>? _shownDescriptions;
 
     PreparedCopies Icons => _icons ??= new(() => WithPartsFound(Instantiate(IconObj!, transform)));
 
@@ -53,6 +54,8 @@ public class ObjectiveIconsParent : Behaviour
             ObjectiveTextObject.GetComponent<Text>()?.ReserveCharacters(MissionManager.Objectives?.Select(o => o.Description.Length).DefaultIfEmpty().Max() ?? 0);
             Descriptions.Prepare(objectives);
         }
+        foreach (var objective in MissionManager.Objectives ?? [])
+            (_shownDescriptions ??= [])[objective.Description] = Shown(objective.Description);
         ObjectiveIcon.PrepareTimerTexts();
         CurrentIcons.EnsureCapacity(objectives + waves);
         RectTransform.EnsureCapacity(objectives + waves);
@@ -127,13 +130,21 @@ public class ObjectiveIconsParent : Behaviour
             rect.anchoredPosition = DescriptionPosition;
         var control = copy.GetComponent<ObjectiveTextControl>()!;
         if (copy.GetComponent<Text>() is { } field)
-            field.text = text.ToUpper(CultureInfo.InvariantCulture);
+            field.text = _shownDescriptions?.GetValueOrDefault(text) ?? Shown(text);
         ObjTexts.Add(copy);
         ObjTextScript.Add(control);
     }
 
-    public GameObject? FindButton(MissionObjective objective) =>
-        CurrentIcons.Find(icon => icon.Exists() && ReferenceEquals(icon.GetComponent<ObjectiveIcon>()?.ID, objective));
+    /// <summary>A description shows in capitals; the mission's own are made so at load.</summary>
+    static string Shown(string description) => description.ToUpper(CultureInfo.InvariantCulture);
+
+    public GameObject? FindButton(MissionObjective objective)
+    {
+        foreach (var icon in CurrentIcons)
+            if (icon.Exists() && ReferenceEquals(icon.GetComponent<ObjectiveIcon>()?.ID, objective))
+                return icon;
+        return null;
+    }
 
     public GameObject? FindButtonWave(EnemyWaveNew wave)
     {

@@ -148,6 +148,26 @@ public class GuideTests
 
     // Taken off at every kill, so it makes no closure over the target; only that target's arrow goes.
     [Fact]
+    public void A_guides_flash_recolour_and_reset_repaint_its_parts_without_allocating()
+    {
+        using var bed = new BankControls();
+        var guide = ObjectGuideControl.ObjectGuideList[0];
+        var red = new Color(1f, 0f, 0f, 1f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        guide.Flash(Enumerations.InfoLogType.Warning);
+        guide.SetAllColors(red);
+        guide.ResetFlash();
+        var painted = guide.GuideIcon!.color;
+        guide.ResetColor();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0L, allocated);
+        Assert.Equal((red.r, red.g, red.b), (painted.r, painted.g, painted.b));
+        Assert.Equal(guide._origColor, guide.DistanceText!.color);
+    }
+
+    [Fact]
     public void Removing_a_killed_enemys_arrow_takes_only_its_own_and_allocates_nothing()
     {
         using var bed = new BankControls();

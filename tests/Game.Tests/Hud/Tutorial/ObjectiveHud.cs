@@ -11,7 +11,8 @@ public sealed class ObjectiveHud : IDisposable
     readonly EngineSandbox sandbox = new();
 
     /// <param name="missionObjectives">The loaded mission's objectives, there before the HUD starts.</param>
-    public ObjectiveHud(Enumerations.LanguageCodes language = Enumerations.LanguageCodes.EN, List<MissionObjective>? missionObjectives = null)
+    /// <param name="scene">What the scene holds before the HUD starts, such as its enemies.</param>
+    public ObjectiveHud(Enumerations.LanguageCodes language = Enumerations.LanguageCodes.EN, List<MissionObjective>? missionObjectives = null, Action? scene = null)
     {
         Application.contentPath = RepositoryPaths.Content;
         MissionSceneComponents.Register();
@@ -19,6 +20,7 @@ public sealed class ObjectiveHud : IDisposable
         LocalizationController.LoadDataFromFile();
         LocalizationController.Language = language;
         MissionManager.Objectives = missionObjectives;
+        scene?.Invoke();
         var canvas = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas));
         var root = GameObject.Instantiate(Resources.Load<GameObject>("UiElements/HudObjectives")!, canvas.transform, false);
         Control = root.GetComponentInChildren<HUDObjectiveInfoControlV2>()!;

@@ -137,6 +137,82 @@ public class ObjectiveHudTests
         Assert.Equal(L("Take out the guards") + staticTail, staticRow.Text!.text);
     }
 
+    [Fact]
+    public void A_loaded_missions_row_is_set_up_when_its_banner_reaches_it_without_allocating()
+    {
+        var enter = Active(new ObjectiveGoTo("OBJ_EnterBank", "Get into the bank lobby") { Duration = -1 });
+        var escape = Active(new ObjectiveGoTo("OBJ_Escape", "Get to the van") { Duration = -1 });
+        var kill = Active(new ObjectiveKillXEnemies("OBJ_Takedowns", "Take down 15 cops") { TotalCount = 15 });
+        using var hud = new ObjectiveHud(missionObjectives: [enter, escape, kill]);
+        // A mission's guides are made at load; without any, each row would look for their controller.
+        ObjectGuideControl.ObjectGuideList.Add(new GameObject("Guide").AddComponent<ObjectGuide>());
+        // The first rows of each kind paid for the code's first run.
+        hud.Shown(enter);
+        hud.Shown(kill);
+        kill.Status = Status.Completed;
+        Tick();
+
+        hud.Control.ShowObjective(escape, true);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        hud.Control.AddLog();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0L, allocated);
+        var row = hud.Icon(2);
+        Assert.True(row.CheckObjective(escape));
+        Tick();
+        Assert.Equal(L("Get to the van"), row.Text!.text);
+    }
+
+    [Theory]
+    [InlineData(Enumerations.LanguageCodes.EN, "   3/4", "   4/5")]
+    [InlineData(Enumerations.LanguageCodes.SA, "  4/3", "   5/4")]
+    public void A_loaded_missions_kill_counters_are_ready_at_load_and_a_kill_shows_its_count_without_allocating(Enumerations.LanguageCodes language, string staticTail, string killXTail)
+    {
+        var kill = Active(new ObjectiveKillStaticEnemies("OBJ_KillGuards", "Take out the guards"));
+        var killX = Active(new ObjectiveKillXEnemies("OBJ_Takedowns", "Take down 15 cops") { TotalCount = 5 });
+        using var hud = new ObjectiveHud(language, [kill, killX], () => ResourceManager.AllCopsEnemyAiNew = Guards(4));
+        Assert.Equal((4, 5), (hud.Control.CounterTextsOf(kill)?.Counts, hud.Control.CounterTextsOf(killX)?.Counts));
+        var (staticRow, killXRow) = (hud.Shown(kill), hud.Shown(killX));
+
+        var allocated = 0L;
+        for (var kills = 1; kills < 4; kills++)
+        {
+            ResourceManager.AllCopsEnemyAiNew.RemoveAt(0);
+            killX.CurrentCount = kills + 1;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            staticRow.UpdateStatus();
+            killXRow.UpdateStatus();
+            // A banner asked for an objective that has its row already shows nothing new.
+            hud.Control.ShowObjective(killX, true);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0L, allocated);
+        Assert.Equal(L("Take out the guards") + staticTail, staticRow.Text!.text);
+        Assert.Equal(L("Take down 15 cops") + killXTail, killXRow.Text!.text);
+    }
+
+    static List<EnemyAi_Container> Guards(int count) =>
+        [.. Enumerable.Range(0, count).Select(i => new GameObject("Guard" + i).AddComponent<EnemyAi_Container>()).Select(guard => { guard.WaveIndex = -1; return guard; })];
+
+    [Fact]
+    public void Enemies_remaining_counts_down_from_texts_made_for_every_enemy_the_mission_can_field()
+    {
+        var killAll = Active(new ObjectiveKillAllEnemies("OBJ_KillAll", "Take out the guards"));
+        using var hud = new ObjectiveHud(missionObjectives: [killAll], scene: () => ResourceManager.AllCopsEnemyAiNew = Guards(3));
+        var row = hud.Shown(killAll);
+        Assert.Equal(L("Log_Enemies_Remaining") + ": 3", row.Text!.text);
+
+        ResourceManager.AllCopsEnemyAiNew.RemoveAt(0);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        row.UpdateStatus();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(L("Log_Enemies_Remaining") + ": 2", row.Text!.text);
+        Assert.Equal(0L, allocated);
+    }
+
     [Theory]
     [InlineData(Enumerations.LanguageCodes.EN, ": 01:15", ": 00:30")]
     [InlineData(Enumerations.LanguageCodes.SA, ": 51:10", ": 03:00")]
