@@ -32,8 +32,6 @@ public class FlashBangPostEffectSimplified : Behaviour
             enabled = false;
         }
         (_group, _canvas) = OverlayPanel.Find(PanelName);
-        // Switched off before it ever drew: its batch is made now rather than at the first flash.
-        _canvas?.PrepareBatch();
     }
 
     public void ActivateEffect(float effectStrenghtArg)

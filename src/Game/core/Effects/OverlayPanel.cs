@@ -1,6 +1,6 @@
 using Engine.UI;
 
-/// <summary>A screen overlay panel found by its object's name: its alpha group at 0 and its canvas off, ready to be faded in.</summary>
+/// <summary>A screen overlay panel found by its object's name: its alpha group at 0 and its canvas off with its batch made, ready to be faded in.</summary>
 public static class OverlayPanel
 {
     /// <summary>The panel's alpha group and canvas; none of either when the scene has no such panel.</summary>
@@ -13,6 +13,8 @@ public static class OverlayPanel
         group.alpha = 0f;
         var canvas = panel.GetComponent<Canvas>() ?? panel.AddComponent<Canvas>();
         canvas.enabled = false;
+        // Switched off before it ever drew: its batch is made now rather than at the panel's first showing mid-fight.
+        canvas.PrepareBatch();
         return (group, canvas);
     }
 }
