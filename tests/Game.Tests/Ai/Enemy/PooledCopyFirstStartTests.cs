@@ -42,4 +42,27 @@ public sealed class PooledCopyFirstStartTests
         Assert.Empty(fixture.Errors);
         MissionManager.DestroyObjects();
     }
+
+    [Fact]
+    public void Every_pooled_enemy_is_known_to_the_tree_scheduler_before_its_first_tree_binds()
+    {
+        using var fixture = new SceneFixture();
+        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "missions", "mission_634.json")), clearArg: true);
+        SceneFixture.LoadBankScene();
+        EngineSandbox.Tick(5, Frame);
+        var copies = ResourceManager.Pool_Miscellaneous!.GetComponentsInChildren<EnemyAi_Container>(true)
+            .Where(c => !c.gameObject.activeInHierarchy).ToArray();
+        var scheduler = BehaviourManagerControl.Instance!;
+        var found = new EnemyAi_Container?[copies.Length];
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < copies.Length; i++)
+            found[i] = scheduler.GetEnemyContainer(copies[i].gameObject);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(copies.Length >= 20, $"{copies.Length} pooled enemies");
+        Assert.Equal(copies, found);
+        Assert.Equal(0, allocated);
+        MissionManager.DestroyObjects();
+    }
 }
