@@ -15,6 +15,7 @@ public sealed class PooledCopyFirstStartTests
     [InlineData(typeof(MuzzleFlashEnemy), "Start", 0)]
     [InlineData(typeof(HitEffectSystem), "Start", 0)]
     [InlineData(typeof(Ak47), "InitWeapon", 1)]
+    [InlineData(typeof(EnemyShield), "Init", 0)]
     public void A_pooled_copys_part_starts_without_allocating(Type part, string method, int earlierCalls)
     {
         using var fixture = new SceneFixture();
