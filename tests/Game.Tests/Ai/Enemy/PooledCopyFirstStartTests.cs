@@ -16,6 +16,7 @@ public sealed class PooledCopyFirstStartTests
     [InlineData(typeof(HitEffectSystem), "Start", 0)]
     [InlineData(typeof(Ak47), "InitWeapon", 1)]
     [InlineData(typeof(EnemyShield), "Init", 0)]
+    [InlineData(typeof(EnemyAi_ShootControl), "StopShoot", 0)]
     public void A_pooled_copys_part_starts_without_allocating(Type part, string method, int earlierCalls)
     {
         using var fixture = new SceneFixture();
