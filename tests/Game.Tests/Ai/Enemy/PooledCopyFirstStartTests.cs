@@ -17,7 +17,8 @@ public sealed class PooledCopyFirstStartTests
     [InlineData(typeof(Ak47), "InitWeapon", 1)]
     [InlineData(typeof(EnemyShield), "Init", 0)]
     [InlineData(typeof(EnemyAi_ShootControl), "StopShoot", 0)]
-    public void A_pooled_copys_part_starts_without_allocating(Type part, string method, int earlierCalls)
+    [InlineData(typeof(Ak47), "Start", 0, "InitWeapon")]
+    public void A_pooled_copys_part_starts_without_allocating(Type part, string method, int earlierCalls, string? setUp = null)
     {
         using var fixture = new SceneFixture();
         MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "missions", "mission_634.json")), clearArg: true);
@@ -26,7 +27,12 @@ public sealed class PooledCopyFirstStartTests
         var copies = ResourceManager.Pool_Miscellaneous!.GetComponentsInChildren<Behaviour>(true)
             .Where(b => b.GetType() == part && !b.gameObject.activeInHierarchy).ToList();
         Assert.True(copies.Count >= 2, $"{copies.Count} pooled {part.Name}");
-        var run = part.GetMethod(method, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic)!;
+        const System.Reflection.BindingFlags Any = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic;
+        var run = part.GetMethod(method, Any)!;
+        // The set-up the owner runs ahead of the measured call (an enemy's Awake loads its gun before the gun starts).
+        if (setUp is not null)
+            foreach (var copy in new[] { copies[0], copies[^1] })
+                ((Action)part.GetMethod(setUp, Any)!.CreateDelegate(typeof(Action), copy))();
         // What every copy shares (its kind's first look-ups) is made by the first.
         for (var i = 0; i <= earlierCalls; i++)
             ((Action)run.CreateDelegate(typeof(Action), copies[0]))();
