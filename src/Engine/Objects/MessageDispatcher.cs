@@ -72,12 +72,8 @@ internal static class MessageDispatcher
     public static void PrepareBroadcast(GameObject root, string methodName, Type? argType)
     {
         foreach (var component in root.components)
-        {
             if (component is Behaviour && MethodLookup.Find(component.GetType(), methodName, argType) is { } method)
-            {
                 CallOf(method);
-            }
-        }
         foreach (var child in root.transform.children)
             PrepareBroadcast(child.gameObject, methodName, argType);
     }
