@@ -42,7 +42,7 @@ internal static class MessageDispatcher
                     Debug.LogError($"AnimationEvent {animationEvent.functionName} on {go.name}: its object {argument} is not a {parameters[0].ParameterType.Name}.");
                     continue;
                 }
-                CallEvent(EventInvokerOf(method), behaviour, parameters.Length == 1, argument);
+                Call(method, behaviour, argument);
             }
         }
         finally
@@ -61,71 +61,40 @@ internal static class MessageDispatcher
         {
             if (component is not Behaviour || MethodLookup.FindByName(component.GetType(), animationEvent.functionName) is not { } method)
                 continue;
-            EventInvokerOf(method);
+            CallOf(method);
             if (ParametersOf(method) is [var parameter])
                 animationEvent.ArgumentFor(parameter.ParameterType);
         }
     }
 
-    static readonly ConcurrentDictionary<MethodInfo, int> ParameterCounts = new();
+    /// <summary>Looks up, ahead of a broadcast's first send, what it would call on the object's and its descendants'
+    /// behaviours (active or not), so a pooled copy's first spawn does not pay for its types' first message.</summary>
+    public static void PrepareBroadcast(GameObject root, string methodName, Type? argType)
+    {
+        foreach (var component in root.components)
+            if (component is Behaviour && MethodLookup.Find(component.GetType(), methodName, argType) is { } method)
+                CallOf(method);
+        foreach (var child in root.transform.children)
+            PrepareBroadcast(child.gameObject, methodName, argType);
+    }
+
     static readonly ConcurrentDictionary<MethodInfo, ParameterInfo[]> Parameters = new();
-    // MethodInfo.Invoke allocates at each method's first call; an invoker made with the animator calls it for nothing.
-    static readonly ConcurrentDictionary<MethodInfo, MethodInvoker> EventInvokers = new();
+    static readonly ConcurrentDictionary<MethodInfo, MessageCall> Calls = new();
 
     static ParameterInfo[] ParametersOf(MethodInfo method) => Parameters.GetOrAdd(method, static m => m.GetParameters());
 
-    static MethodInvoker EventInvokerOf(MethodInfo method) => EventInvokers.GetOrAdd(method, static m => MethodInvoker.Create(m));
+    static MessageCall CallOf(MethodInfo method) => Calls.GetOrAdd(method, static m => MessageCall.For(m));
 
-    static void CallEvent(MethodInvoker invoker, Behaviour behaviour, bool takesArgument, object? argument)
+    static void Call(MethodInfo method, Behaviour behaviour, object? argument)
     {
         try
         {
-            if (takesArgument)
-                invoker.Invoke(behaviour, argument);
-            else
-                invoker.Invoke(behaviour);
+            CallOf(method).Invoke(behaviour, argument);
         }
         catch (Exception e)
         {
-            // An invoker throws the receiver's own exception, not wrapped in a TargetInvocationException.
+            // The receiver's own exception: no reflection wraps it.
             Debug.LogException(e);
-        }
-    }
-
-    [ThreadStatic]
-    static Stack<object?[]>? _argumentArrays;
-
-    // One-argument calls reuse their argument array; a receiver that sends a message itself takes another.
-    static void CallWith(MethodInfo method, Behaviour behaviour, object? value)
-    {
-        if (ParameterCounts.GetOrAdd(method, static m => m.GetParameters().Length) == 0)
-        {
-            Call(method, behaviour, null);
-            return;
-        }
-        var spare = _argumentArrays ??= new Stack<object?[]>();
-        var arguments = spare.Count > 0 ? spare.Pop() : new object?[1];
-        arguments[0] = value;
-        try
-        {
-            Call(method, behaviour, arguments);
-        }
-        finally
-        {
-            arguments[0] = null;
-            spare.Push(arguments);
-        }
-    }
-
-    static void Call(MethodInfo method, Behaviour behaviour, object?[]? arguments)
-    {
-        try
-        {
-            method.Invoke(behaviour, arguments);
-        }
-        catch (TargetInvocationException e)
-        {
-            Debug.LogException(e.InnerException ?? e);
         }
     }
 
@@ -179,7 +148,7 @@ internal static class MessageDispatcher
                 if (method is null)
                     continue;
                 received = true;
-                CallWith(method, behaviour, value);
+                Call(method, behaviour, value);
             }
         }
         finally

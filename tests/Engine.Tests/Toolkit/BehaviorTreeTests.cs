@@ -236,6 +236,30 @@ public sealed class BehaviorTreeTests : IDisposable
         Assert.Equal(0, allocated);
     }
 
+    // Trees are made with their actors (a pool's copies while a mission loads) and started mid-fight.
+    [Fact]
+    public void StartingMoreTreesThanTheStartedListHadRoomForAllocatesNothing()
+    {
+        var made = BehaviorManager.Trees.Capacity + 1;
+        var asset = new ExternalBehavior(Tree(Leaf<Note>()));
+        var trees = new BehaviorTree[made];
+        for (var i = 0; i < made; i++)
+        {
+            var actor = new GameObject("sleeper");
+            actor.SetActive(false);
+            trees[i] = actor.AddComponent<BehaviorTree>();
+            trees[i].ExternalBehavior = asset.Copy();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var tree in trees)
+            tree.EnableBehavior();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.All(trees, tree => Assert.True(tree.IsRunning));
+        Assert.Equal(0, allocated);
+    }
+
     [Theory]
     [InlineData("""{"root": {"type": "NoSuchTask"}}""", "NoSuchTask")]
     [InlineData("""{"root": {"type": "Note", "values": {"Missing": 1}}}""", "Missing")]

@@ -83,6 +83,31 @@ public sealed class SpawnPoolTests : IDisposable
     }
 
     [Fact]
+    public void AReceiverTypesFirstSpawnsAndDespawnsAllocateNothingAndHearTheirPool()
+    {
+        // A receiver type no other test sends to: its first messages are the ones measured (reflection pays at a
+        // method's first call and again at its second).
+        var flare = new GameObject("Flare").transform;
+        new GameObject("Glow", typeof(FirstMessageReceiver)).transform.SetParent(flare);
+        _pool.CreatePrefabPool(new PrefabPool(flare) { PreloadAmount = 1 });
+        // A broadcast into children rents a second snapshot array, and the shared array pool makes its spare stacks
+        // at the first such return: a cost of the process, paid here by another type's hierarchy.
+        var warm = new GameObject("Smoke", typeof(SpawnCounter)).transform;
+        new GameObject("Puff", typeof(SpawnCounter)).transform.SetParent(warm);
+        _pool.CreatePrefabPool(new PrefabPool(warm) { PreloadAmount = 1 });
+        _pool.Despawn(_pool.Spawn("Smoke")!);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var spawned = _pool.Spawn("Flare")!;
+        _pool.Despawn(spawned);
+        _pool.Despawn(_pool.Spawn("Flare")!);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        var receiver = spawned.GetComponentInChildren<FirstMessageReceiver>(true)!;
+        Assert.Equal((0, _pool, 2), (allocated, receiver.SpawnedBy, receiver.Despawned));
+    }
+
+    [Fact]
     public void DelayedDespawnWaitsAndSkipsAnInstanceSpawnedAnew()
     {
         _pool.CreatePrefabPool(new PrefabPool(_template) { PreloadAmount = 1 });
@@ -110,6 +135,16 @@ public sealed class SpawnPoolTests : IDisposable
         public int Despawned;
 
         public void OnSpawned() => Spawned++;
+
+        public void OnDespawned() => Despawned++;
+    }
+
+    public sealed class FirstMessageReceiver : Behaviour
+    {
+        public SpawnPool? SpawnedBy;
+        public int Despawned;
+
+        public void OnSpawned(SpawnPool pool) => SpawnedBy = pool;
 
         public void OnDespawned() => Despawned++;
     }

@@ -199,8 +199,9 @@ public sealed class AudioController : Behaviour
     }
 
     /// <summary>
-    /// Makes pooled sound objects, each with its source, until <paramref name="count"/> wait free: a mission gives the
-    /// pool the room its busiest moments need while it loads, not in the middle of its first big fight.
+    /// Makes pooled sound objects, each with its source, until <paramref name="count"/> wait free, and the object
+    /// name of every item known now: a mission gives the pool the room its busiest moments need while it loads, not
+    /// in the middle of its first big fight.
     /// </summary>
     public static void ReservePooled(int count)
     {
@@ -212,6 +213,10 @@ public sealed class AudioController : Behaviour
             sound.Prepare();
             Recycle(sound);
         }
+        foreach (var controller in Controllers)
+            foreach (var category in controller.Categories)
+                foreach (var item in category.Items)
+                    ObjectName(item.Name);
     }
 
     static AudioObject? TakeFree()

@@ -6,8 +6,9 @@ namespace Engine.Toolkit.BehaviorTrees;
 /// </summary>
 public static class BehaviorManager
 {
-    static readonly List<BehaviorTree> Trees = [];
+    internal static readonly List<BehaviorTree> Trees = [];
     static BehaviorTree[] _snapshot = [];
+    static int _made;
 
     public static UpdateIntervalType UpdateInterval { get; set; }
 
@@ -42,6 +43,12 @@ public static class BehaviorManager
         Runtime.ResetCallbacks += Reset;
     }
 
+    /// <summary>
+    /// A tree component was made (a pool's copies are made while their mission loads): the started list takes room
+    /// for every tree made since the last reset, so that starting them mid-fight grows nothing.
+    /// </summary>
+    internal static void Made() => Trees.EnsureCapacity(++_made);
+
     internal static void Add(BehaviorTree tree)
     {
         if (!Trees.Contains(tree))
@@ -59,6 +66,7 @@ public static class BehaviorManager
     static void Reset()
     {
         Trees.Clear();
+        _made = 0;
         Array.Clear(_snapshot);
         UpdateInterval = UpdateIntervalType.EveryFrame;
     }

@@ -10,6 +10,8 @@ public class BehaviorTree : Behaviour
     [NonSerialized] ExternalBehavior? _external;
     [NonSerialized] bool _bound;
 
+    public BehaviorTree() => BehaviorManager.Made();
+
     public bool StartWhenEnabled { get; set; } = true;
     public bool PauseWhenDisabled { get; set; }
     public bool RestartWhenComplete { get; set; }

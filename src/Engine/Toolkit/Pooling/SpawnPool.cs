@@ -10,6 +10,9 @@ namespace Engine.Toolkit.Pooling;
 /// </summary>
 public class SpawnPool : Behaviour
 {
+    const string SpawnedMessage = "OnSpawned";
+    const string DespawnedMessage = "OnDespawned";
+
     readonly Dictionary<string, PrefabPool> _prefabPools = [];
     readonly Dictionary<Transform, (PrefabPool Pool, int Serial)> _owners = [];
     int _serial;
@@ -89,7 +92,7 @@ public class SpawnPool : Behaviour
         prefabPool.Spawned.Add(instance);
         _owners[instance] = (prefabPool, ++_serial);
         instance.gameObject.SetActive(true);
-        instance.gameObject.BroadcastMessage("OnSpawned", this, requireReceiver: false);
+        instance.gameObject.BroadcastMessage(SpawnedMessage, this, requireReceiver: false);
         return instance;
     }
 
@@ -106,7 +109,7 @@ public class SpawnPool : Behaviour
         }
         var prefabPool = _owners[instance].Pool;
         prefabPool.Spawned.Remove(instance);
-        instance.gameObject.BroadcastMessage("OnDespawned", this, requireReceiver: false);
+        instance.gameObject.BroadcastMessage(DespawnedMessage, this, requireReceiver: false);
         instance.gameObject.SetActive(false);
         instance.SetParent(transform, worldPositionStays: false);
         prefabPool.Despawned.Push(instance);
@@ -144,6 +147,8 @@ public class SpawnPool : Behaviour
         instance.gameObject.SetActive(false);
         foreach (var part in instance.GetComponentsInChildren<IPoolPrepared>(true))
             part.PrepareForPool();
+        MessageDispatcher.PrepareBroadcast(instance.gameObject, SpawnedMessage, GetType());
+        MessageDispatcher.PrepareBroadcast(instance.gameObject, DespawnedMessage, GetType());
         return instance;
     }
 

@@ -12,19 +12,16 @@ public class CivilianNetworkControl : Behaviour
 
     PhotonView? View => _civilianContainer.Exists() && _civilianContainer.PhotonViewCivilian.Exists() ? _civilianContainer.PhotonViewCivilian : null;
 
-    void Send(string call, RpcTarget target, params object?[] arguments)
-    {
-        if (MPHelper.IsMultiplayer() && View is { } view)
-            view.RPC(call, target, arguments);
-    }
+    // Moves and stops go out all through a civilian's stroll: the typed calls box nothing.
+    PhotonView? Sender => MPHelper.IsMultiplayer() ? View : null;
 
-    public void CivCrouchOnClient() => Send(nameof(CivCrouch), RpcTarget.Others);
+    public void CivCrouchOnClient() => Sender?.RPC(nameof(CivCrouch), RpcTarget.Others);
 
-    public void CivMoveToPointOnClient(bool run, Vector3 pos) => Send(nameof(CivMoveToPoint), RpcTarget.Others, run, pos);
+    public void CivMoveToPointOnClient(bool run, Vector3 pos) => Sender?.RPC(nameof(CivMoveToPoint), RpcTarget.Others, run, pos);
 
-    public void CivStopOnClient(Vector3 lookAt) => Send(nameof(CivStop), RpcTarget.Others, lookAt);
+    public void CivStopOnClient(Vector3 lookAt) => Sender?.RPC(nameof(CivStop), RpcTarget.Others, lookAt);
 
-    public void CivTurnOffOnClient() => Send(nameof(CivTurnOff), RpcTarget.All);
+    public void CivTurnOffOnClient() => Sender?.RPC(nameof(CivTurnOff), RpcTarget.All);
 
     static bool FromMaster(PhotonMessageInfo info, string call)
     {

@@ -134,7 +134,7 @@ public partial class EnemyAi_Container : CharacterContainer
 
     /// <summary>
     /// Run for each pooled copy while the mission loads: its row key, blackboard, health bar, shoot patterns, outline
-    /// material and collider list, made before any fight needs them. The aim target waits for the first spawn: the
+    /// material, collider list and its entry in the tree scheduler's table, made before any fight needs them. The aim target waits for the first spawn: the
     /// crowded bank's frame ran slower with one in the scene for every pooled copy.
     /// </summary>
     public void PrepareForPool()
@@ -150,6 +150,9 @@ public partial class EnemyAi_Container : CharacterContainer
         ShotInterval?.Fill();
         Silhouette?.PrepareForPool();
         DriveControl?.PrepareForPool();
+        // The tree tasks find their enemy through the scheduler's table: entered now, it never grows mid-fight.
+        if (BehaviourManagerControl.Instance.Exists())
+            BehaviourManagerControl.Instance.GetEnemyContainer(gameObject);
     }
 
     void NameFromObject()

@@ -1,8 +1,10 @@
+using Engine.Toolkit.Pooling;
+
 /// <summary>
 /// A shield enemy's riot shield, with its own hit points: it falls away when the enemy dies or the shield is
 /// destroyed, lies on the ground for a while, and is back in the hand, whole, at the next spawn.
 /// </summary>
-public class EnemyShield : Behaviour
+public class EnemyShield : Behaviour, IPoolPrepared
 {
     const float DroppedSeconds = 10f;
     const float PushForce = 75f;
@@ -74,10 +76,25 @@ public class EnemyShield : Behaviour
             _glassRotation = HitEffectGlass.transform.localRotation;
             _glassType = HitEffectGlass.Type;
         }
+        FindEnemyParts();
+    }
+
+    /// <summary>The pool's copy lists its enemy-layer parts when it is made, so its first spawn grows no list.</summary>
+    public void PrepareForPool() => FindEnemyParts();
+
+    void FindEnemyParts()
+    {
         _enemyParts.Clear();
-        foreach (var part in GetComponentsInChildren<Transform>(true))
-            if (part.gameObject.layer == EnemyLayer)
-                _enemyParts.Add((part.gameObject, EnemyLayer));
+        AddEnemyParts(transform);
+    }
+
+    // Self first, then each child's subtree: the order of GetComponentsInChildren, walked in place at every spawn.
+    void AddEnemyParts(Transform part)
+    {
+        if (part.gameObject.layer == EnemyLayer)
+            _enemyParts.Add((part.gameObject, EnemyLayer));
+        foreach (var child in part)
+            AddEnemyParts(child);
     }
 
     void PutWindowBack()

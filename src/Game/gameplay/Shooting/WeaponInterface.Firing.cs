@@ -90,6 +90,9 @@ public partial class WeaponInterface
     protected float _accuracyRegeneration;
     protected float _reoladingSpeed;
     protected int _numberOfshotgunPellets = 1;
+
+    // A shotgun fires its pellets at once; any other gun keeps its count.
+    protected int PelletsPerShot => Type == Enumerations.WeaponType.Shotgun ? ShotgunPellets : _numberOfshotgunPellets;
     protected string _weaponName = string.Empty;
     protected int _shootIndex;
     protected bool[] _shootArray = new bool[ShotSlotTable.Slots];
@@ -145,8 +148,7 @@ public partial class WeaponInterface
         AnimationEvents = GetComponentInParent<AnimationEvents>();
         BulletsInClip = GetBulletsForClip();
         NumberOfClips = GetNumberOfClips();
-        if (Type == Enumerations.WeaponType.Shotgun)
-            _numberOfshotgunPellets = ShotgunPellets;
+        _numberOfshotgunPellets = PelletsPerShot;
         FindOwner();
         SetUpSight();
         if (!_characterContainer.Exists())

@@ -261,6 +261,23 @@ public sealed class AudioControllerTests : IDisposable
     }
 
     [Fact]
+    public void AnItemsFirstPooledPlayAfterTheReserveAllocatesNothingAndNamesItsObject()
+    {
+        // Another item's first play pays for what every play shares; "Shot" has never played.
+        AudioController.PlayPooled("Beep");
+        Run(0.6f);
+        AudioController.ReservePooled(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var shot = AudioController.PlayPooled("Shot");
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(shot.IsPlaying);
+        Assert.Single(EngineObject.FindObjectsOfType<AudioObject>(), sound => sound.name == "Audio: Shot");
+    }
+
+    [Fact]
     public void APooledObjectRemovedWhileWaitingInThePoolIsNotHandedOutAgain()
     {
         AudioController.PlayPooled("Beep");

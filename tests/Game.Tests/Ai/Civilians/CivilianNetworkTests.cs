@@ -6,7 +6,10 @@ using Platform.Tests.Rooms;
 
 namespace Game.Tests.Companions;
 
-/// <summary>A civilian's copy on a client that is not the master replays the master's four calls and nobody else's.</summary>
+/// <summary>
+/// A civilian's copy on a client that is not the master replays the master's four calls and nobody else's; outside a
+/// match the master's sends cost nothing.
+/// </summary>
 public sealed class CivilianNetworkTests
 {
     [Fact]
@@ -44,5 +47,25 @@ public sealed class CivilianNetworkTests
         Assert.Equal((0f, true, Vector3.UnitX), (animator.GetFloat("Speed"), move.LookAtTarget, move._targetPos));
         network.CivTurnOff(From(master));
         Assert.False(copy.activeSelf);
+    }
+
+    [Fact]
+    public void Outside_a_match_the_civilians_sends_allocate_nothing()
+    {
+        using var fixture = new SceneFixture();
+        var network = GameObject.Instantiate(Resources.Load<GameObject>("Civilians/Civilian_Customer")!).GetComponent<CivilianNetworkControl>()!;
+        void SendAll()
+        {
+            network.CivCrouchOnClient();
+            network.CivMoveToPointOnClient(true, new Vector3(3f, 0f, 0f));
+            network.CivStopOnClient(Vector3.UnitX);
+            network.CivTurnOffOnClient();
+        }
+        SendAll();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        SendAll();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(network.gameObject.activeSelf);
     }
 }

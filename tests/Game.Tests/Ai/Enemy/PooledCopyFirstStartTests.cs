@@ -15,7 +15,10 @@ public sealed class PooledCopyFirstStartTests
     [InlineData(typeof(MuzzleFlashEnemy), "Start", 0)]
     [InlineData(typeof(HitEffectSystem), "Start", 0)]
     [InlineData(typeof(Ak47), "InitWeapon", 1)]
-    public void A_pooled_copys_part_starts_without_allocating(Type part, string method, int earlierCalls)
+    [InlineData(typeof(EnemyShield), "Init", 0)]
+    [InlineData(typeof(EnemyAi_ShootControl), "StopShoot", 0)]
+    [InlineData(typeof(Ak47), "Start", 0, "InitWeapon")]
+    public void A_pooled_copys_part_starts_without_allocating(Type part, string method, int earlierCalls, string? setUp = null)
     {
         using var fixture = new SceneFixture();
         MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "missions", "mission_634.json")), clearArg: true);
@@ -24,7 +27,12 @@ public sealed class PooledCopyFirstStartTests
         var copies = ResourceManager.Pool_Miscellaneous!.GetComponentsInChildren<Behaviour>(true)
             .Where(b => b.GetType() == part && !b.gameObject.activeInHierarchy).ToList();
         Assert.True(copies.Count >= 2, $"{copies.Count} pooled {part.Name}");
-        var run = part.GetMethod(method, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic)!;
+        const System.Reflection.BindingFlags Any = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic;
+        var run = part.GetMethod(method, Any)!;
+        // The set-up the owner runs ahead of the measured call (an enemy's Awake loads its gun before the gun starts).
+        if (setUp is not null)
+            foreach (var copy in new[] { copies[0], copies[^1] })
+                ((Action)part.GetMethod(setUp, Any)!.CreateDelegate(typeof(Action), copy))();
         // What every copy shares (its kind's first look-ups) is made by the first.
         for (var i = 0; i <= earlierCalls; i++)
             ((Action)run.CreateDelegate(typeof(Action), copies[0]))();
@@ -40,6 +48,29 @@ public sealed class PooledCopyFirstStartTests
         if (copies[^1] is EnemySilhouette silhouette)
             Assert.All(silhouette.AllRenderers, r => Assert.Same(r.sharedMaterial, silhouette.OriginalMaterialOf(r)));
         Assert.Empty(fixture.Errors);
+        MissionManager.DestroyObjects();
+    }
+
+    [Fact]
+    public void Every_pooled_enemy_is_known_to_the_tree_scheduler_before_its_first_tree_binds()
+    {
+        using var fixture = new SceneFixture();
+        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "missions", "mission_634.json")), clearArg: true);
+        SceneFixture.LoadBankScene();
+        EngineSandbox.Tick(5, Frame);
+        var copies = ResourceManager.Pool_Miscellaneous!.GetComponentsInChildren<EnemyAi_Container>(true)
+            .Where(c => !c.gameObject.activeInHierarchy).ToArray();
+        var scheduler = BehaviourManagerControl.Instance!;
+        var found = new EnemyAi_Container?[copies.Length];
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < copies.Length; i++)
+            found[i] = scheduler.GetEnemyContainer(copies[i].gameObject);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(copies.Length >= 20, $"{copies.Length} pooled enemies");
+        Assert.Equal(copies, found);
+        Assert.Equal(0, allocated);
         MissionManager.DestroyObjects();
     }
 }

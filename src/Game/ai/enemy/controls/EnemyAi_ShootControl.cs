@@ -74,10 +74,13 @@ public class EnemyAi_ShootControl : Behaviour
         _isShooting = true;
     }
 
-    /// <summary>Ends the burst and gives back the ticket; the shooting phase lasts a moment longer.</summary>
-    // Made once: a method group makes a new delegate at every stop.
-    Invokable? _resetShootState;
+    // Made with the control, which for a pooled copy is while the mission loads: a method group makes a new delegate
+    // at every stop.
+    [NonSerialized] readonly Invokable _resetShootState;
 
+    public EnemyAi_ShootControl() => _resetShootState = ResetShootState;
+
+    /// <summary>Ends the burst and gives back the ticket; the shooting phase lasts a moment longer.</summary>
     public void StopShoot()
     {
         if (ResourceManager.Tickets.Exists())
@@ -88,7 +91,7 @@ public class EnemyAi_ShootControl : Behaviour
         _isShooting = false;
         Weapon?.StopShooting();
         _shootTime = _shootDuration + 1f;
-        Invoker.InvokeDelayed(_resetShootState ??= ResetShootState, ShootStateHold);
+        Invoker.InvokeDelayed(_resetShootState, ShootStateHold);
     }
 
     public bool IsShooting() => _isShooting && HasTarget;

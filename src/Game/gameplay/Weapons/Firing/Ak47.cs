@@ -1,12 +1,13 @@
 using Assets.DataModels;
 using Engine.InputSystem;
 using Engine.Toolkit.AudioItems;
+using Engine.Toolkit.Pooling;
 
 /// <summary>
 /// The firearm of every rifle, pistol, shotgun and sniper model: while the trigger is held it fires on the marked
 /// frames of its shot-slot table, casts its bullet rays, delivers the hit records and reloads an empty clip.
 /// </summary>
-public partial class Ak47 : WeaponInterface
+public partial class Ak47 : WeaponInterface, IPoolPrepared
 {
     const float PlayerRayLength = 100f;
     const float EnemyReloadDelay = 0.5f;
@@ -35,8 +36,12 @@ public partial class Ak47 : WeaponInterface
     protected override void Start()
     {
         base.Start();
-        _bulletRay = new Ray[_numberOfshotgunPellets];
-        quadrants = new short[4];
+        // A pooled copy's arrays are made with it: cleared here rather than made anew at its first spawn.
+        if (_bulletRay.Length == _numberOfshotgunPellets)
+            Array.Clear(_bulletRay);
+        else
+            _bulletRay = new Ray[_numberOfshotgunPellets];
+        Array.Clear(quadrants);
         TakeHammerRestPose();
         _globalDamagePlayer = _globalDamegeEnemy = GetDataControl.PlayerDataReceived ? 2f : 1f;
         NameAudio();
@@ -44,6 +49,9 @@ public partial class Ak47 : WeaponInterface
             ThisWeapon = cards.GetValueOrDefault(name);
         Subscribe();
     }
+
+    /// <summary>The bullet rays of the count the gun's set-up will settle, made while the pool makes the copy.</summary>
+    public void PrepareForPool() => _bulletRay = new Ray[PelletsPerShot];
 
     protected override void OnEnable()
     {

@@ -1,0 +1,53 @@
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>
+/// A receiver method of messages and animation events, called through a delegate of its own types that is made once
+/// per method: reflection's own call allocates at a method's first calls, and a fight meets many receivers first.
+/// </summary>
+internal abstract class MessageCall
+{
+    /// <summary>Calls the method on <paramref name="receiver"/>; a method without a parameter ignores the argument.</summary>
+    public abstract void Invoke(Behaviour receiver, object? argument);
+
+    public static MessageCall For(MethodInfo method)
+    {
+        var parameters = method.GetParameters();
+        if (method.ReturnType != typeof(void) || method.DeclaringType is not { ContainsGenericParameters: false } receiver
+            || parameters is [{ ParameterType: { IsByRef: true } or { IsPointer: true } or { IsByRefLike: true } or { ContainsGenericParameters: true } }])
+            return new Reflected(method, parameters.Length == 1);
+        var call = parameters.Length == 0
+            ? typeof(Without<>).MakeGenericType(receiver)
+            : typeof(With<,>).MakeGenericType(receiver, parameters[0].ParameterType);
+        return (MessageCall)Activator.CreateInstance(call, method)!;
+    }
+
+    sealed class Without<TReceiver>(MethodInfo method) : MessageCall where TReceiver : Behaviour
+    {
+        readonly Action<TReceiver> _call = method.CreateDelegate<Action<TReceiver>>();
+
+        public override void Invoke(Behaviour receiver, object? argument) => _call((TReceiver)receiver);
+    }
+
+    sealed class With<TReceiver, TArgument>(MethodInfo method) : MessageCall where TReceiver : Behaviour
+    {
+        readonly Action<TReceiver, TArgument> _call = method.CreateDelegate<Action<TReceiver, TArgument>>();
+
+        public override void Invoke(Behaviour receiver, object? argument) => _call((TReceiver)receiver, (TArgument)argument!);
+    }
+
+    // Methods no delegate type can hold (a value returned, a by-reference parameter) go through reflection.
+    sealed class Reflected(MethodInfo method, bool takesArgument) : MessageCall
+    {
+        readonly MethodInvoker _invoker = MethodInvoker.Create(method);
+
+        public override void Invoke(Behaviour receiver, object? argument)
+        {
+            if (takesArgument)
+                _invoker.Invoke(receiver, argument);
+            else
+                _invoker.Invoke(receiver);
+        }
+    }
+}
