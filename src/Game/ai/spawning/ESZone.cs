@@ -6,4 +6,12 @@ public class ESZone : ZoneBox
 
     /// <summary>The zone is open.</summary>
     [NonSerialized] public bool IsActive;
+
+    /// <summary>This zone with the players whose areas open it, as the latest zone choice found them.</summary>
+    [NonSerialized] public readonly EnemyWaveController.ZoneWithPlayers Opening;
+
+    // Room for a full crew, so that filling the players never grows the list mid-fight.
+    const int CrewRoom = 4;
+
+    public ESZone() => Opening = new(this, new List<Transform>(CrewRoom));
 }

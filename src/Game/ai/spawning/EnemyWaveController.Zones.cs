@@ -1,6 +1,7 @@
 /// <summary>
 /// The co-operative zone choice: a wave that does not use fixed points comes in through a few of the open spawn
-/// zones, each remembered with the players whose area opened it.
+/// zones, each remembered with the players whose area opened it. Each zone keeps one record, refilled at every choice,
+/// so an older choice of any wave reads the players of the latest one; every reader chooses again first.
 /// </summary>
 public partial class EnemyWaveController
 {
@@ -37,7 +38,11 @@ public partial class EnemyWaveController
         foreach (var zone in zones.SpawnZones)
         {
             if (zone.IsActive && !ZoneAdded(open, zone))
-                open.Add(new ZoneWithPlayers(zone, FindPlayersActivatingZone(zone)));
+            {
+                // The zone's own record, its players found again: a zone spawn makes no record or list.
+                FindPlayersActivatingZone(zone, zone.Opening.Players);
+                open.Add(zone.Opening);
+            }
         }
         return open.Count < FewZones ? open : AmongAreas(zones, open);
     }
@@ -121,12 +126,15 @@ public partial class EnemyWaveController
         return entry;
     }
 
-    /// <summary>The players (their root objects, each once) whose occupied area names the zone for its count.</summary>
-    public List<Transform> FindPlayersActivatingZone(ESZone zone)
+    /// <summary>
+    /// Fills <paramref name="players"/> with the players (their root objects, each once) whose occupied area names the
+    /// zone for its count.
+    /// </summary>
+    static void FindPlayersActivatingZone(ESZone zone, List<Transform> players)
     {
-        var players = new List<Transform>();
+        players.Clear();
         if (MissionManager.ZonesControlOrNone() is not { } zones)
-            return players;
+            return;
         for (var i = 0; i < zones.PlayerAreas.Length; i++)
         {
             var count = zones.PlayersCountPerArea[i];
@@ -138,7 +146,6 @@ public partial class EnemyWaveController
                     players.Add(marker.root);
             }
         }
-        return players;
     }
 
     /// <summary>A zone of the same name is already in the list.</summary>

@@ -130,26 +130,39 @@ public class SpawnZoneTests
         Assert.DoesNotContain("Z6", Names(waves.PickZones([])));
     }
 
-    // Every zone spawn chooses again: the wave's own lists are refilled, and with no zone open nothing is made.
+    // Every zone spawn chooses again: the wave's own lists and each zone's record are refilled, so nothing is made.
     [Fact]
-    public void A_wave_choosing_its_zones_again_refills_its_own_lists_and_with_none_open_allocates_nothing()
+    public void A_wave_choosing_its_zones_again_refills_its_own_lists_and_allocates_nothing()
     {
         using var fixture = new SceneFixture();
         var (waves, zones) = Scene(3, (["Z0"], None, None, 1));
         var wave = new EnemyWaveNew();
         waves.Waves = [wave];
+        long Choose()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            waves.FindSpawnZones(wave);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
         waves.FindSpawnZones(wave);
         var (chosen, used) = (wave.SpawnZones, wave.SpawnZonesUsed);
         Assert.Equal(["Z0", "Z1", "Z2"], Names(chosen));
         used[1] = true;
-        waves.FindSpawnZones(wave);
+
+        // Another player takes the area: the same zones come again with the new player, and nothing is made.
+        var other = new GameObject("Player 0.1").transform;
+        zones.ChangeCount(-1, zones.PlayerAreas[0], zones.PlayersPerArea[0][0]);
+        zones.ChangeCount(1, zones.PlayerAreas[0], other);
+        Assert.Equal(0, Choose());
         Assert.Equal([false, false, false], used);
+        Assert.Equal(["Z0", "Z1", "Z2"], Names(chosen));
+        Assert.Equal([other], chosen[0].Players);
+        Assert.Empty(chosen[1].Players);
         foreach (var zone in zones.SpawnZones)
             zone.IsActive = false;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        waves.FindSpawnZones(wave);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Choose();
 
         Assert.Equal(0, allocated);
         Assert.Same(chosen, wave.SpawnZones);
