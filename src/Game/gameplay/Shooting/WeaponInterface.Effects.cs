@@ -85,10 +85,16 @@ public partial class WeaponInterface
     }
 
     /// <summary>
-    /// Room for every copy the misc pool holds of this gun's flash, so the first flashes of a fight add nothing to the
-    /// list of flashes it has shown: the pool reuses its oldest copy past that count.
+    /// Room for every copy the misc pool holds of this gun's flash, in the list of flashes it has shown and under its
+    /// muzzle, so the first flashes of a fight add nothing: the pool reuses its oldest copy past that count.
     /// </summary>
-    protected void ReserveMuzzleFlashes() => _allMuzzless.EnsureCapacity(CombatEffectTemplates.CopiesOf(MuzzleFlashPoolName));
+    protected void ReserveMuzzleFlashes()
+    {
+        var copies = CombatEffectTemplates.CopiesOf(MuzzleFlashPoolName);
+        _allMuzzless.EnsureCapacity(copies);
+        var muzzle = MuzzlePoint.Exists() ? MuzzlePoint : FireTrailNode(GetComponent<WeaponParts>());
+        muzzle.EnsureChildCapacity(muzzle.childCount + copies);
+    }
 
     // A copy of the effect, made while inactive so it starts already following its point.
     static GameObject Follower(GameObject effect, Transform? point)

@@ -62,13 +62,18 @@ public sealed class PooledCopyFirstStartTests
         var pool = ResourceManager.Pool_Miscellaneous!;
         var guns = pool.GetComponentsInChildren<Ak47>(true).Where(g => !g.gameObject.activeInHierarchy).ToList();
         Assert.True(guns.Count >= 20, $"{guns.Count} pooled guns");
-        var shown = typeof(WeaponInterface).GetField("_allMuzzless", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+        const System.Reflection.BindingFlags Own = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic;
+        var shown = typeof(WeaponInterface).GetField("_allMuzzless", Own)!;
+        var children = typeof(Transform).GetField("children", Own)!;
 
         foreach (var gun in guns)
         {
             var flashes = pool.GetPrefabPool(gun.MuzzleFlashPoolName)!;
             Assert.True(flashes.LimitInstances);
             Assert.True(((List<Transform>)shown.GetValue(gun)!).Capacity >= flashes.LimitAmount, $"{gun.name}'s room for its flashes");
+            gun.InitWeapon();
+            var muzzle = gun.MuzzlePoint.Exists() ? gun.MuzzlePoint : gun.FireTrailStartPoition!;
+            Assert.True(((List<Transform>)children.GetValue(muzzle)!).Capacity >= muzzle.childCount + flashes.LimitAmount, $"{gun.name}'s muzzle's room for its flashes");
         }
         MissionManager.DestroyObjects();
     }
