@@ -168,6 +168,9 @@ public sealed class Transform : Component, IEnumerable<Transform>
 
     public int childCount => children.Count;
 
+    /// <summary>Room for this many children, for a parent that pooled copies come to and leave during a fight.</summary>
+    public void EnsureChildCapacity(int count) => children.EnsureCapacity(count);
+
     public Transform root
     {
         get

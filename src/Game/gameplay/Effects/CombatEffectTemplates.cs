@@ -18,6 +18,15 @@ public static class CombatEffectTemplates
         (HitArrowContainer.ArrowTemplate, 8),
     ];
 
+    /// <summary>How many copies of that effect the misc pool holds for a mission; 0 for one it does not pool.</summary>
+    public static int CopiesOf(string name)
+    {
+        foreach (var (pooled, copies) in Pooled)
+            if (pooled == name)
+                return copies;
+        return 0;
+    }
+
     /// <summary>The template of that name, or none (logged).</summary>
     public static GameObject? Load(string name)
     {

@@ -52,10 +52,10 @@ public partial class WeaponInterface
             _particleSmokeBurst = _smokeBurst.GetComponentInChildren<ParticleSystem>(true);
             _particleSmokeBurst?.Stop();
         }
-        var flashName = MuzzleFlash.Exists() ? MuzzleFlash.name : MuzzleFlashTemplate;
+        var flashName = MuzzleFlashPoolName;
         if (flashName.Length > 0)
         {
-            _muzzleName = flashName + (weaponOwner == Enumerations.WeaponOwner.ServerPlayer ? "_MP" : string.Empty);
+            _muzzleName = flashName;
             var light = FindChild(MuzzleLightName) ?? FindChild(MuzzleLightSpareName);
             _muzzleLight = light.Exists() ? light.GetComponent<Light>() : null;
             if (_muzzleLight.Exists())
@@ -72,6 +72,28 @@ public partial class WeaponInterface
             _bulletShellName = BulletShell.name;
             _haveShell = true;
         }
+    }
+
+    /// <summary>The misc pool's flash this gun shows; a server player's copy shows the multiplayer one.</summary>
+    internal string MuzzleFlashPoolName
+    {
+        get
+        {
+            var flashName = MuzzleFlash.Exists() ? MuzzleFlash.name : MuzzleFlashTemplate;
+            return flashName.Length > 0 && weaponOwner == Enumerations.WeaponOwner.ServerPlayer ? flashName + "_MP" : flashName;
+        }
+    }
+
+    /// <summary>
+    /// Room for every copy the misc pool holds of this gun's flash, in the list of flashes it has shown and under its
+    /// muzzle, so the first flashes of a fight add nothing: the pool reuses its oldest copy past that count.
+    /// </summary>
+    protected void ReserveMuzzleFlashes()
+    {
+        var copies = CombatEffectTemplates.CopiesOf(MuzzleFlashPoolName);
+        _allMuzzless.EnsureCapacity(copies);
+        var muzzle = MuzzlePoint.Exists() ? MuzzlePoint : FireTrailNode(GetComponent<WeaponParts>());
+        muzzle.EnsureChildCapacity(muzzle.childCount + copies);
     }
 
     // A copy of the effect, made while inactive so it starts already following its point.

@@ -129,6 +129,8 @@ public partial class WeaponInterface
         set => silencerAttached = value;
     }
 
+    Transform FireTrailNode(WeaponParts? parts) => (parts.Exists() ? parts.GetFireTrailTransform() : null) ?? FireTrailStartPoition ?? transform;
+
     /// <summary>Set-up once the model is assembled: carrier and owner, clip, rays per shot, accuracy and the shot-slot table.</summary>
     public void InitWeapon()
     {
@@ -155,7 +157,7 @@ public partial class WeaponInterface
             return;
         _weaponCarier = _characterContainer.gameObject;
         // A model without a mounted barrel (a bare model, a gun built into a character) fires from its own node.
-        FireTrailStartPoition = (_weaponPartsScript.Exists() ? _weaponPartsScript.GetFireTrailTransform() : null) ?? FireTrailStartPoition ?? transform;
+        FireTrailStartPoition = FireTrailNode(_weaponPartsScript);
         if (ClipObject.Exists())
         {
             InitialLocalClipPosition = ClipObject.transform.localPosition;

@@ -51,6 +51,33 @@ public sealed class PooledCopyFirstStartTests
         MissionManager.DestroyObjects();
     }
 
+    // A FIFO flash pool hands a gun at most its limit of distinct copies, each remembered so that the gun can put it out.
+    [Fact]
+    public void A_pooled_enemys_gun_has_room_for_every_flash_its_pool_can_hand_out()
+    {
+        using var fixture = new SceneFixture();
+        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "missions", "mission_634.json")), clearArg: true);
+        SceneFixture.LoadBankScene();
+        EngineSandbox.Tick(5, Frame);
+        var pool = ResourceManager.Pool_Miscellaneous!;
+        var guns = pool.GetComponentsInChildren<Ak47>(true).Where(g => !g.gameObject.activeInHierarchy).ToList();
+        Assert.True(guns.Count >= 20, $"{guns.Count} pooled guns");
+        const System.Reflection.BindingFlags Own = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic;
+        var shown = typeof(WeaponInterface).GetField("_allMuzzless", Own)!;
+        var children = typeof(Transform).GetField("children", Own)!;
+
+        foreach (var gun in guns)
+        {
+            var flashes = pool.GetPrefabPool(gun.MuzzleFlashPoolName)!;
+            Assert.True(flashes.LimitInstances);
+            Assert.True(((List<Transform>)shown.GetValue(gun)!).Capacity >= flashes.LimitAmount, $"{gun.name}'s room for its flashes");
+            gun.InitWeapon();
+            var muzzle = gun.MuzzlePoint.Exists() ? gun.MuzzlePoint : gun.FireTrailStartPoition!;
+            Assert.True(((List<Transform>)children.GetValue(muzzle)!).Capacity >= muzzle.childCount + flashes.LimitAmount, $"{gun.name}'s muzzle's room for its flashes");
+        }
+        MissionManager.DestroyObjects();
+    }
+
     [Fact]
     public void Every_pooled_enemy_is_known_to_the_tree_scheduler_before_its_first_tree_binds()
     {
