@@ -8,6 +8,14 @@ public sealed class PooledCopyFirstStartTests
 {
     const float Frame = 0.05f;
 
+    // The shipped bank mission, its pools made and a few frames run, with no copy switched on yet.
+    static void LoadBankWithItsPools()
+    {
+        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "missions", "mission_634.json")), clearArg: true);
+        SceneFixture.LoadBankScene();
+        EngineSandbox.Tick(5, Frame);
+    }
+
     // A copy never switched on yet; the gun's set-up runs at its Awake and again at its Start, the second one measured.
     [Theory]
     [InlineData(typeof(EnemySilhouette), "Start", 0)]
@@ -21,9 +29,7 @@ public sealed class PooledCopyFirstStartTests
     public void A_pooled_copys_part_starts_without_allocating(Type part, string method, int earlierCalls, string? setUp = null)
     {
         using var fixture = new SceneFixture();
-        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "missions", "mission_634.json")), clearArg: true);
-        SceneFixture.LoadBankScene();
-        EngineSandbox.Tick(5, Frame);
+        LoadBankWithItsPools();
         var copies = ResourceManager.Pool_Miscellaneous!.GetComponentsInChildren<Behaviour>(true)
             .Where(b => b.GetType() == part && !b.gameObject.activeInHierarchy).ToList();
         Assert.True(copies.Count >= 2, $"{copies.Count} pooled {part.Name}");
@@ -56,9 +62,7 @@ public sealed class PooledCopyFirstStartTests
     public void A_pooled_enemys_gun_has_room_for_every_flash_its_pool_can_hand_out()
     {
         using var fixture = new SceneFixture();
-        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "missions", "mission_634.json")), clearArg: true);
-        SceneFixture.LoadBankScene();
-        EngineSandbox.Tick(5, Frame);
+        LoadBankWithItsPools();
         var pool = ResourceManager.Pool_Miscellaneous!;
         var guns = pool.GetComponentsInChildren<Ak47>(true).Where(g => !g.gameObject.activeInHierarchy).ToList();
         Assert.True(guns.Count >= 20, $"{guns.Count} pooled guns");
@@ -82,9 +86,7 @@ public sealed class PooledCopyFirstStartTests
     public void Every_pooled_enemy_is_known_to_the_tree_scheduler_before_its_first_tree_binds()
     {
         using var fixture = new SceneFixture();
-        MissionManager.LoadMissionFromJSON(File.ReadAllText(Path.Combine(RepositoryPaths.Content, "missions", "mission_634.json")), clearArg: true);
-        SceneFixture.LoadBankScene();
-        EngineSandbox.Tick(5, Frame);
+        LoadBankWithItsPools();
         var copies = ResourceManager.Pool_Miscellaneous!.GetComponentsInChildren<EnemyAi_Container>(true)
             .Where(c => !c.gameObject.activeInHierarchy).ToArray();
         var scheduler = BehaviourManagerControl.Instance!;
