@@ -140,6 +140,12 @@ public abstract class Behaviour : Component
             DelayedCalls.Invoke(this, methodName, time, repeatRate);
     }
 
+    /// <summary>
+    /// Looks up and binds the method <see cref="Invoke"/> will name, ahead of it: a pooled copy readied while the mission
+    /// loads then makes nothing at its first delayed call in a fight.
+    /// </summary>
+    public void PrepareInvoke(string methodName) => DelayedCalls.Prepare(this, methodName);
+
     public void CancelInvoke() => DelayedCalls.Cancel(this, null);
 
     public void CancelInvoke(string methodName) => DelayedCalls.Cancel(this, methodName);

@@ -1,17 +1,23 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Engine;
 
 /// <summary>
-/// A receiver method of messages and animation events, called through a delegate of its own types that is made once
-/// per method: reflection's own call allocates at a method's first calls, and a fight meets many receivers first.
+/// A receiver method of messages, animation events and delayed calls, called through a delegate of its own types that
+/// is made once per method: reflection's own call allocates at a method's first calls, and a fight meets many receivers first.
 /// </summary>
 internal abstract class MessageCall
 {
+    static readonly ConcurrentDictionary<MethodInfo, MessageCall> Made = new();
+
+    /// <summary>The one call made for <paramref name="method"/>, made at its first asking.</summary>
+    public static MessageCall Of(MethodInfo method) => Made.GetOrAdd(method, static m => For(m));
+
     /// <summary>Calls the method on <paramref name="receiver"/>; a method without a parameter ignores the argument.</summary>
     public abstract void Invoke(Behaviour receiver, object? argument);
 
-    public static MessageCall For(MethodInfo method)
+    static MessageCall For(MethodInfo method)
     {
         var parameters = method.GetParameters();
         if (method.ReturnType != typeof(void) || method.DeclaringType is not { ContainsGenericParameters: false } receiver

@@ -61,7 +61,7 @@ internal static class MessageDispatcher
         {
             if (component is not Behaviour || MethodLookup.FindByName(component.GetType(), animationEvent.functionName) is not { } method)
                 continue;
-            CallOf(method);
+            MessageCall.Of(method);
             if (ParametersOf(method) is [var parameter])
                 animationEvent.ArgumentFor(parameter.ParameterType);
         }
@@ -73,23 +73,20 @@ internal static class MessageDispatcher
     {
         foreach (var component in root.components)
             if (component is Behaviour && MethodLookup.Find(component.GetType(), methodName, argType) is { } method)
-                CallOf(method);
+                MessageCall.Of(method);
         foreach (var child in root.transform.children)
             PrepareBroadcast(child.gameObject, methodName, argType);
     }
 
     static readonly ConcurrentDictionary<MethodInfo, ParameterInfo[]> Parameters = new();
-    static readonly ConcurrentDictionary<MethodInfo, MessageCall> Calls = new();
 
     static ParameterInfo[] ParametersOf(MethodInfo method) => Parameters.GetOrAdd(method, static m => m.GetParameters());
-
-    static MessageCall CallOf(MethodInfo method) => Calls.GetOrAdd(method, static m => MessageCall.For(m));
 
     static void Call(MethodInfo method, Behaviour behaviour, object? argument)
     {
         try
         {
-            CallOf(method).Invoke(behaviour, argument);
+            MessageCall.Of(method).Invoke(behaviour, argument);
         }
         catch (Exception e)
         {

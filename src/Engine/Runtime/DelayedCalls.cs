@@ -11,14 +11,22 @@ internal static class DelayedCalls
 
     public static void Invoke(Behaviour target, string methodName, float delay, float repeatRate)
     {
-        var method = MethodLookup.FindWithoutParameters(target.GetType(), methodName);
-        if (method is null)
-        {
-            Debug.LogError($"Trying to Invoke method: {target.GetType().Name}.{methodName} couldn't be called.");
+        if (CallOf(target, methodName) is not { } bound)
             return;
-        }
         var call = Ended.TryPop(out var ended) ? ended : new DelayedCall();
-        Calls.Add(call.Set(target, methodName, method, Time.timeExact + Math.Max(0f, delay), repeatRate));
+        Calls.Add(call.Set(target, methodName, bound, Time.timeExact + Math.Max(0f, delay), repeatRate));
+    }
+
+    /// <summary>Looks the method up and binds its call now, so the first time it is named costs nothing.</summary>
+    public static void Prepare(Behaviour target, string methodName) => CallOf(target, methodName);
+
+    // Bound once per method to a typed delegate: unlike reflection's call, it makes nothing at the method's first runs.
+    static MessageCall? CallOf(Behaviour target, string methodName)
+    {
+        if (MethodLookup.FindWithoutParameters(target.GetType(), methodName) is { } method)
+            return MessageCall.Of(method);
+        Debug.LogError($"Trying to Invoke method: {target.GetType().Name}.{methodName} couldn't be called.");
+        return null;
     }
 
     public static void Cancel(Behaviour target, string? methodName)
@@ -90,11 +98,12 @@ internal static class DelayedCalls
     {
         try
         {
-            call.method.Invoke(call.target, null);
+            call.call.Invoke(call.target, null);
         }
-        catch (TargetInvocationException e)
+        catch (Exception e)
         {
-            Debug.LogException(e.InnerException ?? e);
+            // The method's own exception, whether or not reflection wrapped it.
+            Debug.LogException(e is TargetInvocationException { InnerException: { } inner } ? inner : e);
         }
     }
 

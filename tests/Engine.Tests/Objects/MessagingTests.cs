@@ -26,6 +26,33 @@ public class MessagingTests : EngineTest
     {
     }
 
+    // Receiver types no other test names a delayed call on: their first calls are the ones measured (reflection's own
+    // call allocates at a method's first calls).
+    public sealed class PreparedFuse : Behaviour
+    {
+        public int lit;
+
+        void Light() => lit++;
+    }
+
+    public sealed class UnpreparedFuse : Behaviour
+    {
+        public int lit;
+
+        void Light() => lit++;
+    }
+
+    public sealed class Faulty : Behaviour
+    {
+        public int calls;
+
+        void Fail()
+        {
+            calls++;
+            throw new InvalidOperationException("fuse blown");
+        }
+    }
+
     static DerivedListener Make(string name, Transform? parent = null)
     {
         var go = new GameObject(name);
@@ -118,6 +145,44 @@ public class MessagingTests : EngineTest
         Ticks(3, 0.01f);
         Assert.False(a.IsInvoking("Tick"));
         Assert.Equal(5, a.heard.Count);
+    }
+
+    // A prepared method is scheduled and run at no cost; an unprepared one pays only where it is first named.
+    [Theory]
+    [InlineData(typeof(PreparedFuse), true)]
+    [InlineData(typeof(UnpreparedFuse), false)]
+    public void ADelayedCallByNameRunsWithoutAllocatingItsFirstTime(Type fuseType, bool prepared)
+    {
+        // The list of calls and the stack of ended ones get their room from another type's call.
+        Make("warm").Invoke("Ping", 0f);
+        DelayedCalls.Run();
+        var fuse = (Behaviour)new GameObject("fuse").AddComponent(fuseType);
+        if (prepared)
+            fuse.PrepareInvoke("Light");
+        else
+            fuse.Invoke("Light", 0f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        if (prepared)
+            fuse.Invoke("Light", 0f);
+        DelayedCalls.Run();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        var lit = (int)fuseType.GetField("lit")!.GetValue(fuse)!;
+        Assert.Equal((0L, 1), (allocated, lit));
+    }
+
+    [Fact]
+    public void ADelayedCallsExceptionIsLoggedAsItsOwnAndItsRepeatsGoOn()
+    {
+        var faulty = new GameObject("faulty").AddComponent<Faulty>();
+        using var log = new LogCapture();
+
+        faulty.InvokeRepeating("Fail", 0f, 0.01f);
+        Ticks(3, 0.01f);
+
+        Assert.Equal(3, faulty.calls);
+        Assert.Equal(Enumerable.Repeat("InvalidOperationException: fuse blown", 3), log.Errors);
     }
 
     [Fact]
