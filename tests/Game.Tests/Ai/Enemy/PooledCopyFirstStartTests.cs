@@ -82,6 +82,25 @@ public sealed class PooledCopyFirstStartTests
         MissionManager.DestroyObjects();
     }
 
+    // The throw parents the grenade to the hand: a hand with no child yet would make its child list at the first throw.
+    [Fact]
+    public void A_pooled_enemys_hand_has_room_for_its_grenade_before_the_first_throw()
+    {
+        using var fixture = new SceneFixture();
+        LoadBankWithItsPools();
+        var throwers = ResourceManager.Pool_Miscellaneous!.GetComponentsInChildren<EnemyAi_GrenadeControl>(true)
+            .Where(g => !g.gameObject.activeInHierarchy).ToList();
+        Assert.True(throwers.Count >= 20, $"{throwers.Count} pooled grenade controls");
+        var children = typeof(Transform).GetField("children", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+
+        foreach (var thrower in throwers)
+        {
+            var hand = thrower.GetComponent<EnemyAi_Container>()!.GrenadeFirePoint ?? thrower.transform;
+            Assert.True(((List<Transform>)children.GetValue(hand)!).Capacity > hand.childCount, $"{thrower.name}'s hand's room for its grenade");
+        }
+        MissionManager.DestroyObjects();
+    }
+
     [Fact]
     public void Every_pooled_enemy_is_known_to_the_tree_scheduler_before_its_first_tree_binds()
     {

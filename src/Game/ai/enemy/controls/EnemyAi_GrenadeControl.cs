@@ -1,10 +1,11 @@
 using Engine.Animation;
+using Engine.Toolkit.Pooling;
 
 /// <summary>
 /// Throws the enemy's flash-bang or gas grenade: one from the scene's pool is held in the hand while the throw plays
 /// and launched at the release on a 30-degree arc; a grenade still held when the enemy dies is dropped.
 /// </summary>
-public class EnemyAi_GrenadeControl : Behaviour
+public class EnemyAi_GrenadeControl : Behaviour, IPoolPrepared
 {
     public const float ThrowAngle = 30f;
     const float ShowGrenadeDelay = 1.2f;
@@ -28,6 +29,24 @@ public class EnemyAi_GrenadeControl : Behaviour
     {
         _enemy = GetComponent<EnemyAi_Container>();
         _hash_Throw = Animator.StringToHash("Throw");
+        ReadyFirstThrow();
+    }
+
+    /// <summary>Readies a pooled copy's first throw while the mission loads, not at its first spawn in a fight.</summary>
+    public void PrepareForPool()
+    {
+        _enemy ??= GetComponent<EnemyAi_Container>();
+        ReadyFirstThrow();
+    }
+
+    // Room in the hand for the grenade and the throw's delayed calls bound, so the first throw makes nothing; an enemy
+    // made outside a pool readies them at its Awake.
+    void ReadyFirstThrow()
+    {
+        Hand.EnsureChildCapacity(Hand.childCount + 1);
+        PrepareInvoke(nameof(ShowGrenade));
+        PrepareInvoke(nameof(ResetThrow));
+        PrepareInvoke(nameof(TurnOnCollider));
     }
 
     Animator? Anim => _enemy.Exists() && _enemy.Anim.Exists() ? _enemy.Anim : null;

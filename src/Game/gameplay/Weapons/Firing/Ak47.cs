@@ -50,11 +50,12 @@ public partial class Ak47 : WeaponInterface, IPoolPrepared
         Subscribe();
     }
 
-    /// <summary>The bullet rays of the count the gun's set-up will settle and the room for its flashes, made while the pool makes the copy.</summary>
+    /// <summary>The bullet rays of the count the gun's set-up will settle, the room for its flashes and its delayed reload, made while the pool makes the copy.</summary>
     public void PrepareForPool()
     {
         _bulletRay = new Ray[PelletsPerShot];
         ReserveMuzzleFlashes();
+        PrepareInvoke(nameof(Reload));
     }
 
     protected override void OnEnable()
