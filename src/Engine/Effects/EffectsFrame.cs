@@ -29,6 +29,14 @@ public static class EffectsFrame
 
     internal static void AddBillboard(in BillboardItem item) => Billboards.Add(item);
 
+    /// <summary>Room for one strip of that many points, so the first one drawn does not grow the lists mid-fight;
+    /// strips drawn together beyond it grow them as before.</summary>
+    internal static void MakeRoomForStrip(int points)
+    {
+        Strips.EnsureCapacity(1);
+        Points.EnsureCapacity(points);
+    }
+
     /// <summary>Starts a strip; add its points with <see cref="AddPoint"/>, then close it with <see cref="EndStrip"/>.</summary>
     internal static int BeginStrip() => Points.Count;
 

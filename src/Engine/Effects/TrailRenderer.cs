@@ -9,8 +9,24 @@ public sealed class TrailRenderer : Renderer
     internal static readonly List<TrailRenderer> Active = [];
 
     readonly List<(Vector3 position, float born)> points = [];
+    float lifetime = 5f;
 
-    public float time { get; set; } = 5f;
+    /// <summary>Seconds a point lasts. Setting it makes the room the trail can fill: a point a frame at most, so
+    /// <see cref="time"/> seconds at the frame cap. Copies keep the room, so a pooled trail's first flight allocates nothing.</summary>
+    public float time
+    {
+        get => lifetime;
+        set
+        {
+            lifetime = value;
+            if (Application.targetFrameRate <= 0)
+                return;
+            var room = (int)MathF.Ceiling(value * Application.targetFrameRate) + 1;
+            points.EnsureCapacity(room);
+            // The strip also ends at the object itself.
+            EffectsFrame.MakeRoomForStrip(room + 1);
+        }
+    }
 
     public float minVertexDistance { get; set; } = 0.1f;
 

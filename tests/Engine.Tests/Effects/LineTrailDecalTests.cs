@@ -57,6 +57,43 @@ public sealed class LineTrailDecalTests : EffectsTest
         Assert.Equal(0.9f, trail.GetPosition(0).Z, 4);
     }
 
+    // A pooled trail is copied while the mission loads and first flies mid-fight: flown at the frame cap, its points
+    // and its strip fit the room its time made. The first copy's flight pays the engine's own first calls.
+    [Theory]
+    [InlineData(30, 0.4f)]
+    [InlineData(60, 0.4f)]
+    [InlineData(30, 0.8f)]
+    public void A_copied_trails_first_flight_at_the_frame_cap_allocates_nothing(int frameCap, float time)
+    {
+        Application.targetFrameRate = frameCap;
+        var template = new GameObject("Grenade").AddComponent<TrailRenderer>();
+        template.time = time;
+        template.gameObject.SetActive(false);
+        var first = EngineObject.Instantiate(template);
+        var measured = EngineObject.Instantiate(template);
+        Fly(first, frameCap);
+        first.gameObject.SetActive(false);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Fly(measured, frameCap);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(measured.positionCount, Assert.Single(EffectsFrame.strips.ToArray()).count);
+        Assert.True(measured.positionCount >= (int)(time * frameCap), $"{measured.positionCount} points held");
+    }
+
+    // Two seconds of flight, a metre a frame, so every frame leaves a point.
+    static void Fly(TrailRenderer trail, int frameCap)
+    {
+        trail.gameObject.SetActive(true);
+        for (var i = 0; i < 2 * frameCap; i++)
+        {
+            trail.transform.position = new Vector3(0, 0, i);
+            Frames(1, 1f / frameCap);
+        }
+    }
+
     [Fact]
     public void A_decal_lies_just_off_the_surface_it_faces()
     {

@@ -101,6 +101,22 @@ public sealed class PooledCopyFirstStartTests
         MissionManager.DestroyObjects();
     }
 
+    // The closest-cover search sorts each cover point within reach into one of the move control's two lists.
+    [Fact]
+    public void A_pooled_enemys_move_control_has_room_for_every_cover_point_of_the_scene()
+    {
+        using var fixture = new SceneFixture();
+        LoadBankWithItsPools();
+        var points = EngineObject.FindObjectsOfType<CoverNew>(true).Sum(c => c.CoverLocalPositions.Count);
+        var moves = ResourceManager.Pool_Miscellaneous!.GetComponentsInChildren<EnemyAi_MoveControl>(true)
+            .Where(m => !m.gameObject.activeInHierarchy).ToList();
+
+        Assert.True(moves.Count >= 20, $"{moves.Count} pooled enemies");
+        Assert.True(points >= 20, $"{points} cover points");
+        Assert.All(moves, move => Assert.True(move.front.Capacity >= points && move.back.Capacity >= points, $"{move.name}'s room {move.front.Capacity}, {move.back.Capacity} for {points}"));
+        MissionManager.DestroyObjects();
+    }
+
     [Fact]
     public void Every_pooled_enemy_is_known_to_the_tree_scheduler_before_its_first_tree_binds()
     {

@@ -1,11 +1,12 @@
 using Engine.Animation;
 using Engine.AI;
+using Engine.Toolkit.Pooling;
 
 /// <summary>
 /// Walks the enemy to the destinations its tasks choose: agent destination, locomotion parameters, the root motion as
 /// the agent's velocity and the body's turn; it also picks the rotate and aim modes the aim control follows.
 /// </summary>
-public partial class EnemyAi_MoveControl : Behaviour
+public partial class EnemyAi_MoveControl : Behaviour, IPoolPrepared
 {
     const float MovementSpeed = 1.2f;
     const float SmoothTime = 0.15f;
@@ -38,6 +39,7 @@ public partial class EnemyAi_MoveControl : Behaviour
     /// <summary>Nodes the closest-cover task weighed, behind and in front; for the editor's view only.</summary>
     [NonSerialized] public List<NodeInfluenceMap> back = [];
     [NonSerialized] public List<NodeInfluenceMap> front = [];
+    [NonSerialized] bool _weighedNodesRoomMade;
 
     public bool IsLeaning => _isLeaning;
     public float Angle => _angle;
@@ -55,6 +57,23 @@ public partial class EnemyAi_MoveControl : Behaviour
         _move_Z = Animator.StringToHash("Move_Z");
         _hash_Locomotion = Animator.StringToHash("Move");
         _globalSpeed = GetDataControl.PlayerDataReceived ? MovementSpeed : 1f;
+        MakeRoomForWeighedNodes();
+    }
+
+    /// <summary>A pooled copy is made at load and searches for its first cover mid-fight.</summary>
+    public void PrepareForPool() => MakeRoomForWeighedNodes();
+
+    // Each cover point within the search lands in one of the two lists, so the scene's points, on or off, bound them.
+    void MakeRoomForWeighedNodes()
+    {
+        if (_weighedNodesRoomMade)
+            return;
+        _weighedNodesRoomMade = true;
+        var points = 0;
+        foreach (var cover in FindObjectsOfType<CoverNew>(includeInactive: true))
+            points += cover.CoverLocalPositions.Count;
+        back.EnsureCapacity(points);
+        front.EnsureCapacity(points);
     }
 
     protected override void Start()
