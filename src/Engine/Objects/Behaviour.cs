@@ -141,8 +141,8 @@ public abstract class Behaviour : Component
     }
 
     /// <summary>
-    /// Looks up and binds the method <see cref="Invoke"/> will name, ahead of it: a pooled copy readied while the mission
-    /// loads then makes nothing at its first delayed call in a fight.
+    /// Looks up and binds the method <see cref="Invoke"/> will name, and readies one pending call of it, ahead of it: a
+    /// pooled copy readied while the mission loads then makes nothing at its first delayed call in a fight.
     /// </summary>
     public void PrepareInvoke(string methodName) => DelayedCalls.Prepare(this, methodName);
 

@@ -17,8 +17,17 @@ internal static class DelayedCalls
         Calls.Add(call.Set(target, methodName, bound, Time.timeExact + Math.Max(0f, delay), repeatRate));
     }
 
-    /// <summary>Looks the method up and binds its call now, so the first time it is named costs nothing.</summary>
-    public static void Prepare(Behaviour target, string methodName) => CallOf(target, methodName);
+    /// <summary>
+    /// Looks the method up and binds its call now, with a record of its own waiting among the ended ones and room for
+    /// it in the pending list, so the first time it is named costs nothing even when more calls wait than ever before.
+    /// </summary>
+    public static void Prepare(Behaviour target, string methodName)
+    {
+        if (CallOf(target, methodName) is null)
+            return;
+        Ended.Push(new DelayedCall());
+        Calls.EnsureCapacity(Calls.Count + Ended.Count);
+    }
 
     // Bound once per method to a typed delegate: unlike reflection's call, it makes nothing at the method's first runs.
     static MessageCall? CallOf(Behaviour target, string methodName)

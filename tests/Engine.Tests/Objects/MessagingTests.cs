@@ -172,6 +172,23 @@ public class MessagingTests : EngineTest
         Assert.Equal((0L, 1), (allocated, lit));
     }
 
+    // A crowd of copies readied at load all waiting at once: more pending calls than the lists ever held before.
+    [Fact]
+    public void PreparedCallsWaitingAllAtOnceAllocateNothing()
+    {
+        var fuses = Enumerable.Range(0, 300).Select(i => new GameObject($"fuse {i}").AddComponent<PreparedFuse>()).ToList();
+        foreach (var fuse in fuses)
+            fuse.PrepareInvoke("Light");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var fuse in fuses)
+            fuse.Invoke("Light", 0f);
+        DelayedCalls.Run();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((0L, 300), (allocated, fuses.Sum(f => f.lit)));
+    }
+
     [Fact]
     public void ADelayedCallsExceptionIsLoggedAsItsOwnAndItsRepeatsGoOn()
     {

@@ -1,9 +1,10 @@
 using Engine.Animation;
+using Engine.Toolkit.Pooling;
 /// <summary>
 /// Takes an enemy into and out of hiding at its cover point: crouch, a drawn hiding time, the body kept on the node,
 /// the side it leans out from and the lean spots its tasks walk to.
 /// </summary>
-public class EnemyAi_CoverControl : Behaviour
+public class EnemyAi_CoverControl : Behaviour, IPoolPrepared
 {
     const float UnhideCoverTypeDelay = 0.3f;
     const float SnapDistance = 0.6f;
@@ -30,6 +31,9 @@ public class EnemyAi_CoverControl : Behaviour
         _hash_CoverType = Animator.StringToHash("CoverType");
         _hash_CoverSide = Animator.StringToHash("CoverSide");
     }
+
+    /// <summary>Readies the unhide's delayed cover type while the mission loads, not at a copy's first unhide in a fight.</summary>
+    public void PrepareForPool() => PrepareInvoke(nameof(SetCoverType));
 
     Animator? Anim => _enemy.Exists() && _enemy.Anim.Exists() ? _enemy.Anim : null;
     NodeInfluenceMap? HidingNode => _enemy.Exists() ? _enemy.SensoryData.CurrentNodeHidding : null;
