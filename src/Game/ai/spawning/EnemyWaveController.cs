@@ -42,6 +42,8 @@ public partial class EnemyWaveController : Behaviour
             wave.Canceled |= wave.Disabled;
         }
         _copsIntantiatorNew = FindObjectOfType<EnemyInstantiate>();
+        if (_copsIntantiatorNew.Exists())
+            _copsIntantiatorNew.MakeRoomForScenePoints(Waves);
         _increaseTime = Resources.Load<AudioClip>(IncreaseTimeClip);
         _decreaseTime = Resources.Load<AudioClip>(DecreaseTimeClip);
         _objectiveIcons = FindObjectOfType<ObjectiveIconsParent>();
