@@ -213,6 +213,18 @@ public class GuideTests
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal((made, held, 0L), (arrows.TotalCount, container.transform.childCount, allocated));
+
+        // A player's pulsing arrow handed out again to an enemy starts as a new one.
+        var player = new GameObject("Rival");
+        var pulsing = container.AddNewCopTarget(player)!;
+        var fresh = (pulsing._enableArrowsForPvp, pulsing._shootAlpha, pulsing._pingPongAlpha, pulsing._checkVisibilityDelay);
+        pulsing.SetPvpArrow();
+        pulsing.SetOnShoot();
+        BankControls.Frames(3);
+        container.RemoveArrow(player);
+        var reused = container.AddNewCopTarget(targets[0])!;
+        Assert.Same(pulsing, reused);
+        Assert.Equal(fresh, (reused._enableArrowsForPvp, reused._shootAlpha, reused._pingPongAlpha, reused._checkVisibilityDelay));
         Assert.Empty(bed.Errors);
     }
 }
