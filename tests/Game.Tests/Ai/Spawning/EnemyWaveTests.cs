@@ -114,10 +114,13 @@ public class EnemyWaveTests
         var looped = Wave(0f, (3, 0f), (2, 0f));
         looped.Repetitive = true;
         looped.Unlimited = true;
-        var controller = Controller(Wave(0f, (4, 0f)), looped);
+        var other = Wave(0f, (4, 0f));
+        var controller = Controller(other, looped);
         for (var type = 0; type < looped.WaveTypeEnemy.Count; type++)
             for (var k = 0; k < looped.WaveTypeEnemy[type].Count; k++)
                 looped.KilledEnemy(type);
+        // A wave without dead queues nothing, but makes the look-ups' first-use bytes of the process.
+        Assert.Equal(0, controller.InstantiateNewCops(other, 0));
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         var queued = controller.InstantiateNewCops(looped, 0) + controller.InstantiateNewCops(looped, 1);
