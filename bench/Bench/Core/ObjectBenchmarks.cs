@@ -4,7 +4,7 @@ using Engine;
 
 namespace Bench.Core;
 
-/// <summary>The frame loop's cost per behaviour and the cost of a cached world-position read.</summary>
+/// <summary>The frame loop's cost per behaviour and the cost of a cached world-position read and of a name read.</summary>
 [MemoryDiagnoser]
 public class ObjectBenchmarks
 {
@@ -55,5 +55,15 @@ public class ObjectBenchmarks
         for (var i = 0; i < Reads; i++)
             sum += leaf.position.X;
         return sum;
+    }
+
+    /// <summary>Name reads through a component, as look-ups and logs make them; reported per read.</summary>
+    [Benchmark(OperationsPerInvoke = Reads)]
+    public int NameRead()
+    {
+        var length = 0;
+        for (var i = 0; i < Reads; i++)
+            length += leaf.name.Length;
+        return length;
     }
 }

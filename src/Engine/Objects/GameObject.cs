@@ -10,6 +10,7 @@ public sealed class GameObject : EngineObject
     string objectTag = Tags.Untagged;
     int objectLayer;
     bool cachedActiveInHierarchy;
+    INameSource? nameSource;
 
     /// <summary>Set while the object waits in a lifecycle batch (scene build, instantiation).</summary>
     internal bool syncQueued;
@@ -35,6 +36,30 @@ public sealed class GameObject : EngineObject
     }
 
     public Transform transform { get; }
+
+    public override string name
+    {
+        get
+        {
+            if (nameSource is { } source)
+            {
+                nameSource = null;
+                base.name = source.MakeName();
+            }
+            return base.name;
+        }
+        set
+        {
+            nameSource = null;
+            base.name = value;
+        }
+    }
+
+    /// <summary>
+    /// Names the object with the text <paramref name="source"/> makes on the first read; setting a name drops the
+    /// source. An object renamed more often than read (a pooled copy at each spawn) makes only the names read.
+    /// </summary>
+    public void NameOnFirstRead(INameSource source) => nameSource = source;
 
     public GameObject gameObject => this;
 

@@ -138,7 +138,8 @@ public partial class EnemyAi_BaseControl : Behaviour
 
     protected override void Update()
     {
-        foreach (var timer in ShooterTimers.Values)
+        // The pairs, not Values: the first read of Values makes the dictionary's view of them.
+        foreach (var (_, timer) in ShooterTimers)
         {
             if (timer.ShootDuration > 0f)
                 timer.ShootDuration -= Time.deltaTime;

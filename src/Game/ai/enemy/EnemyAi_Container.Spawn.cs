@@ -1,6 +1,6 @@
 using Platform.Rooms;
 
-public partial class EnemyAi_Container
+public partial class EnemyAi_Container : INameSource
 {
     const int EnemyTotalAmmo = 1000;
     const int DontReloadClip = 10;
@@ -17,6 +17,8 @@ public partial class EnemyAi_Container
     [NonSerialized] public int TargetPhotonID = -1;
 
     [NonSerialized] public Vector3 StartPosition;
+
+    [NonSerialized] (int Wave, int Type, int Serial) _spawnName;
 
     /// <summary>The hand bone that holds the gun.</summary>
     public Transform? WeaponParent;
@@ -40,17 +42,41 @@ public partial class EnemyAi_Container
             SetShootType(EnemyShootType);
     }
 
+    /// <summary>
+    /// The aim target of a pooled copy, made with the copy and named as its first spawn would name it; it waits
+    /// under the copy, off with it, until that spawn takes it out into the scene.
+    /// </summary>
+    void PrepareAimTarget()
+    {
+        if (TargetIK.Exists())
+            return;
+        TargetIK = new GameObject(name + TargetIkSuffix).transform;
+        TargetIK.SetParent(transform, false);
+    }
+
     // One aim target per object, kept from spawn to spawn and put back where a new one would start.
     Transform AimTarget()
     {
         if (!TargetIK.Exists())
             return AiGunHand.NewAimTarget(null, name + TargetIkSuffix, AimIkSc);
+        if (TargetIK.parent == transform)
+            TargetIK.SetParent(null, false);
         TargetIK.SetPositionAndRotation(Vector3.Zero, Quaternion.Identity);
         TargetIK.localScale = Vector3.One;
         if (AimIkSc.Exists())
             AimIkSc.Target = TargetIK;
         return TargetIK;
     }
+
+    /// <summary>Names the enemy after its spawn's wave, type and serial; the text is made only if somebody reads the name.</summary>
+    // Most spawns' names are never read in a fight, and each would be a new text.
+    public void NameAfterSpawn(int waveIndex, int typeIndex, int serialNumber)
+    {
+        _spawnName = (waveIndex, typeIndex, serialNumber);
+        gameObject.NameOnFirstRead(this);
+    }
+
+    string INameSource.MakeName() => EnemyInstantiate.EnemyName(_spawnName.Wave, _spawnName.Type, _spawnName.Serial);
 
     /// <summary>Re-arms the riot shield and finds its hit response.</summary>
     public void SetShield()

@@ -134,8 +134,7 @@ public partial class EnemyAi_Container : CharacterContainer
 
     /// <summary>
     /// Run for each pooled copy while the mission loads: its row key, blackboard, health bar, shoot patterns, outline
-    /// material, collider list and its entry in the tree scheduler's table, made before any fight needs them. The aim target waits for the first spawn: the
-    /// crowded bank's frame ran slower with one in the scene for every pooled copy.
+    /// material, collider list, aim target and its entry in the tree scheduler's table, made before any fight needs them.
     /// </summary>
     public void PrepareForPool()
     {
@@ -150,6 +149,7 @@ public partial class EnemyAi_Container : CharacterContainer
         ShotInterval?.Fill();
         Silhouette?.PrepareForPool();
         DriveControl?.PrepareForPool();
+        PrepareAimTarget();
         // The tree tasks find their enemy through the scheduler's table: entered now, it never grows mid-fight.
         if (BehaviourManagerControl.Instance.Exists())
             BehaviourManagerControl.Instance.GetEnemyContainer(gameObject);

@@ -30,6 +30,8 @@ public class EnemyInstantiate : Behaviour
     [NonSerialized] readonly List<int> _choice = [];
     [NonSerialized] readonly List<int> _zoneChoice = [];
     [NonSerialized] readonly List<Cover> _blockedFallbacks = [];
+    [NonSerialized] readonly List<Cover> _scenePoints = [];
+    [NonSerialized] readonly List<bool> _scenePointsUsed = [];
 
     protected override void Start()
     {
@@ -86,7 +88,7 @@ public class EnemyInstantiate : Behaviour
             enemy.RegisterPhotonView();
         }
         enemy.gameObject.SetActive(true);
-        enemy.name = EnemyName(waveIndex, typeIndex, serialNumber);
+        enemy.NameAfterSpawn(waveIndex, typeIndex, serialNumber);
         var place = FindPosition(wave, typeIndex, out var rotation);
         if (place.SpawnPosition is not { } position)
         {
@@ -155,7 +157,7 @@ public class EnemyInstantiate : Behaviour
         }
         enemy.RegisterPhotonView();
         enemy.gameObject.SetActive(true);
-        enemy.name = EnemyName(waveIndex, typeIndex, serialNumber);
+        enemy.NameAfterSpawn(waveIndex, typeIndex, serialNumber);
         enemy.transform.rotation = Quaternion.Identity;
         Warp(enemy, position);
         if (targetViewId != -1 && FindTarget(targetViewId) is { } target && target.GetComponent<GetCharacterPosition>() is { } character)
@@ -307,21 +309,42 @@ public class EnemyInstantiate : Behaviour
         return new SpawnPointAndTarget(position, players[_currentTargetIndex]);
     }
 
-    // A zone wave without a zone to come through draws from all the scene's fixed spawn points, hidden ones first.
-    SpawnPointAndTarget SceneSpawnPoint(out Quaternion rotation)
+    /// <summary>Room for every fixed point of <paramref name="waves"/>, so that a zone wave's first spawn without a zone grows no list.</summary>
+    public void MakeRoomForScenePoints(List<EnemyWaveNew> waves)
     {
-        var points = new List<Cover>();
-        var used = new List<bool>();
-        foreach (var other in ResourceManager.EnemyWaveControllerScript?.Waves ?? [])
-        {
-            points.AddRange(other.SpawningPoints.Where(p => p.Exists()));
-            points.AddRange(other.OptionalSpawningPoints.Where(p => p.Exists()));
-        }
-        used.AddRange(points.Select(_ => false));
-        return FixedPoint(points, used, [], out rotation);
+        var count = 0;
+        foreach (var wave in waves)
+            count += wave.SpawningPoints.Count + wave.OptionalSpawningPoints.Count;
+        _scenePoints.EnsureCapacity(count);
+        _scenePointsUsed.EnsureCapacity(count);
     }
 
-    SpawnPointAndTarget FixedPoint(List<Cover> points, List<bool> used, List<Cover> fallbacks, out Quaternion rotation)
+    // A zone wave without a zone to come through draws from all the scene's fixed spawn points, hidden ones first,
+    // every one of them free: the choice remembers nothing from one such spawn to the next.
+    SpawnPointAndTarget SceneSpawnPoint(out Quaternion rotation)
+    {
+        var points = _scenePoints;
+        points.Clear();
+        if (ResourceManager.EnemyWaveControllerScript is { } controller)
+        {
+            foreach (var other in controller.Waves)
+            {
+                AddExisting(points, other.SpawningPoints);
+                AddExisting(points, other.OptionalSpawningPoints);
+            }
+        }
+        _scenePointsUsed.Clear();
+        return FixedPoint(points, _scenePointsUsed, [], out rotation);
+    }
+
+    static void AddExisting(List<Cover> into, List<Cover> points)
+    {
+        foreach (var point in points)
+            if (point.Exists())
+                into.Add(point);
+    }
+
+    SpawnPointAndTarget FixedPoint(List<Cover> points, List<bool> used, IReadOnlyList<Cover> fallbacks, out Quaternion rotation)
     {
         rotation = Quaternion.Identity;
         if (points.Count == 0)
@@ -358,9 +381,10 @@ public class EnemyInstantiate : Behaviour
         {
             var blocked = _blockedFallbacks;
             blocked.Clear();
-            foreach (var f in fallbacks)
-                if (f.Exists() && Blocked(f.transform.position, viewer))
-                    blocked.Add(f);
+            // Indexed: the fallbacks come as a read-only list, whose enumerator would be boxed.
+            for (var i = 0; i < fallbacks.Count; i++)
+                if (fallbacks[i].Exists() && Blocked(fallbacks[i].transform.position, viewer))
+                    blocked.Add(fallbacks[i]);
             if (blocked.Count > 0)
                 return Place(blocked[GameRandom.Range(0, blocked.Count)], out rotation);
             chosen = hidden.Count > 0 ? hidden[GameRandom.Range(0, hidden.Count)] : 0;

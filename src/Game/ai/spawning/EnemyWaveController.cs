@@ -35,13 +35,20 @@ public partial class EnemyWaveController : Behaviour
     {
         _delayBetweenInstances = DelayBetweenInstances;
         _instantDelay = InstantDelay;
+        var respawnable = 0;
         foreach (var wave in Waves)
         {
             InstantiatedEnemiesInWave.Add([.. wave.WaveTypeEnemy.Select(_ => 0)]);
             // A wave ended before the controller started stays ended.
             wave.Canceled |= wave.Disabled;
+            if (wave.Repetitive)
+                respawnable += wave.EnemyCount;
         }
+        // A queued respawn is a killed enemy of a repetitive wave not back yet: room for all of them, so no batch grows the queue.
+        _repetitiveWaveCops ??= new List<RepetitiveWaveCops>(respawnable);
         _copsIntantiatorNew = FindObjectOfType<EnemyInstantiate>();
+        if (_copsIntantiatorNew.Exists())
+            _copsIntantiatorNew.MakeRoomForScenePoints(Waves);
         _increaseTime = Resources.Load<AudioClip>(IncreaseTimeClip);
         _decreaseTime = Resources.Load<AudioClip>(DecreaseTimeClip);
         _objectiveIcons = FindObjectOfType<ObjectiveIconsParent>();

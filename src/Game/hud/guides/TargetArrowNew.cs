@@ -26,8 +26,15 @@ public class TargetArrowNew : Behaviour
     public float _pingPongAlpha = 1f;
     public float _shootAlpha;
 
+    // What the copy had when the pool first handed it out; an arrow handed out again starts from it, as a new copy would.
+    [NonSerialized] (bool Sees, float Delay, bool Pvp, float PingPong, float Shoot)? _fresh;
+
     public void Instantiate(Color color, GameObject target)
     {
+        if (_fresh is { } fresh)
+            (_playerSeesEnemy, _checkVisibilityDelay, _enableArrowsForPvp, _pingPongAlpha, _shootAlpha) = fresh;
+        else
+            _fresh = (_playerSeesEnemy, _checkVisibilityDelay, _enableArrowsForPvp, _pingPongAlpha, _shootAlpha);
         transform.localPosition = Vector3.Zero;
         Target = target;
         if (Image.Exists())

@@ -59,6 +59,8 @@ public class TargetArrowsContainer : Behaviour
             AddTemplateTo(pool);
         if (!pool.ContainsPrefabPool(ArrowTemplate) || pool.Spawn(ArrowTemplate) is not { } spawned)
             return null;
+        // Room kept for a whole pool of arrows more than it holds, so that a spawn in a fight grows no child list.
+        transform.EnsureChildCapacity(transform.childCount + PooledArrows);
         spawned.SetParent(transform, false);
         spawned.localScale = Vector3.One;
         var arrow = spawned.GetComponent<TargetArrowNew>();
@@ -79,7 +81,7 @@ public class TargetArrowsContainer : Behaviour
             var item = AllArrows[index];
             if (item.Exists() && item.GetComponent<TargetArrowNew>() is { } arrow && arrow.Target == target)
             {
-                item.SetActive(false);
+                PutAway(item);
                 AllArrows.RemoveAt(index);
                 return;
             }
@@ -93,8 +95,19 @@ public class TargetArrowsContainer : Behaviour
         foreach (var arrow in AllArrows)
         {
             if (arrow.Exists())
-                arrow.SetActive(false);
+                PutAway(arrow);
         }
         AllArrows.Clear();
+    }
+
+    // Back to its pool, switched off, for the next spawn to take: an arrow only switched off stayed the pool's
+    // spawned one, so every spawn past the pooled ones made a new arrow and this holder gained a child for good.
+    static void PutAway(GameObject arrow)
+    {
+        var pool = ResourceManager.Pool_Miscellaneous;
+        if (pool.Exists() && pool.IsSpawned(arrow.transform))
+            pool.Despawn(arrow.transform);
+        else
+            arrow.SetActive(false);
     }
 }

@@ -94,6 +94,8 @@ public partial class ResourceManager
             foreach (var enemy in Pool_Miscellaneous.GetComponentsInChildren<EnemyAi_Container>(true))
                 enemy.PrepareForPool();
         }
+        // Room for every enemy of the scene, pooled or placed, to be alive at once: no spawn in a fight grows the list.
+        AllCopsEnemyAiNew.EnsureCapacity(FindObjectsOfType<EnemyAi_Container>(true).Length);
         Cache = true;
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Game.Tests.Scene;
 
@@ -53,6 +54,48 @@ public sealed class PooledCopyFirstStartTests
         Assert.Equal(0, allocated);
         if (copies[^1] is EnemySilhouette silhouette)
             Assert.All(silhouette.AllRenderers, r => Assert.Same(r.sharedMaterial, silhouette.OriginalMaterialOf(r)));
+        Assert.Empty(fixture.Errors);
+        MissionManager.DestroyObjects();
+    }
+
+    // A wave spawn names the enemy, places it, sets it up and gives it an arrow; the copy's aim target waits under it from
+    // the load. Wave 0 spawns at its fixed points; wave 2 comes through zones, and without any, at the scene's points.
+    [Theory]
+    [InlineData(0, 0, "Enemy W:0, T:0-SN:1")]
+    [InlineData(2, 1, "Enemy W:2, T:1-SN:1")]
+    public void A_wave_spawn_of_a_copy_never_switched_on_and_its_first_updates_allocate_nothing(int wave, int type, string name)
+    {
+        using var fixture = new SceneFixture();
+        LoadBankWithItsPools();
+        var pooled = ResourceManager.Pool_Miscellaneous!.GetComponentsInChildren<EnemyAi_Container>(true);
+        Assert.All(pooled, copy => Assert.Equal((copy.transform, copy.name + " TargetIk", false),
+            (copy.TargetIK!.parent, copy.TargetIK.name, copy.TargetIK.gameObject.activeInHierarchy)));
+        var aimTargets = pooled.ToDictionary(copy => copy, copy => copy.TargetIK!.name);
+        // Room for every enemy of the scene alive at once, so that no first update grows the live-enemy list.
+        Assert.True(ResourceManager.AllCopsEnemyAiNew.Capacity >= EngineObject.FindObjectsOfType<EnemyAi_Container>(true).Length);
+        var spawner = EngineObject.FindObjectOfType<EnemyInstantiate>()!;
+        // The kind's first spawn makes what all its copies share.
+        spawner.InstantiateNewEnemy(type, wave, 0);
+        var live = ResourceManager.AllCopsEnemyAiNew;
+        var spawned = pooled.Where(c => c.gameObject.activeInHierarchy).ToHashSet();
+        const System.Reflection.BindingFlags Own = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic;
+        Action UpdateOf(Behaviour b) => (Action)b.GetType().GetMethod("Update", Own)!.CreateDelegate(typeof(Action), b);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        spawner.InstantiateNewEnemy(type, wave, 1);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var enemy = pooled.Single(c => c.gameObject.activeInHierarchy && !spawned.Contains(c));
+        var (container, health) = (UpdateOf(enemy), UpdateOf(enemy.BaseControl!));
+        before = GC.GetAllocatedBytesForCurrentThread();
+        container();
+        health();
+        var updated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((0L, 0L), (allocated, updated));
+        Assert.Equal(name, enemy.name);
+        Assert.Same(enemy, GameObject.Find(name)!.GetComponent<EnemyAi_Container>());
+        Assert.Contains(enemy, live);
+        Assert.Equal(((Transform?)null, aimTargets[enemy], Vector3.Zero), (enemy.TargetIK!.parent, enemy.TargetIK.name, enemy.TargetIK.position));
         Assert.Empty(fixture.Errors);
         MissionManager.DestroyObjects();
     }

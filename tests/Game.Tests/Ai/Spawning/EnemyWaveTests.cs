@@ -106,6 +106,29 @@ public class EnemyWaveTests
         Assert.Equal((1, false, 0L), (queued, allBack, allocated));
     }
 
+    // Every enemy of a loop wave may be dead when a batch comes: the queue has room for them all from the start.
+    [Fact]
+    public void A_loop_waves_first_batch_queues_all_its_dead_without_allocating()
+    {
+        using var fixture = new SceneFixture();
+        var looped = Wave(0f, (3, 0f), (2, 0f));
+        looped.Repetitive = true;
+        looped.Unlimited = true;
+        var other = Wave(0f, (4, 0f));
+        var controller = Controller(other, looped);
+        for (var type = 0; type < looped.WaveTypeEnemy.Count; type++)
+            for (var k = 0; k < looped.WaveTypeEnemy[type].Count; k++)
+                looped.KilledEnemy(type);
+        // A wave without dead queues nothing, but makes the look-ups' first-use bytes of the process.
+        Assert.Equal(0, controller.InstantiateNewCops(other, 0));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var queued = controller.InstantiateNewCops(looped, 0) + controller.InstantiateNewCops(looped, 1);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((5, 0L), (queued, allocated));
+    }
+
     [Fact]
     public void A_wave_ends_for_good_while_a_reset_restarts_the_countdown_but_not_the_serials()
     {

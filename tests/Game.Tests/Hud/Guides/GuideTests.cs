@@ -187,4 +187,44 @@ public class GuideTests
         Assert.Equal(count - 1, container.AllArrows.Count);
         Assert.Contains(container.AllArrows, a => a.GetComponent<TargetArrowNew>()!.Target == other);
     }
+
+    // A killed enemy's arrow goes back to the misc pool: kept only switched off, every spawn past the pooled arrows made a
+    // new one, and the HUD's holder gained a child for good.
+    [Fact]
+    public void Arrows_of_killed_enemies_go_back_to_their_pool_so_a_long_fight_makes_no_new_arrow_and_allocates_nothing()
+    {
+        using var bed = new BankControls();
+        var container = ResourceManager.TargetArrowContainer!;
+        var arrows = ResourceManager.Pool_Miscellaneous!.GetPrefabPool(TargetArrowsContainer.ArrowTemplate)!;
+        var targets = Enumerable.Range(0, 3 * arrows.TotalCount).Select(i => new GameObject("Spawn " + i)).ToArray();
+        void Fight(int from, int to)
+        {
+            for (var i = from; i < to; i++)
+            {
+                container.AddNewCopTarget(targets[i]);
+                container.RemoveArrow(targets[i]);
+            }
+        }
+        Fight(0, 1);
+        var (made, held) = (arrows.TotalCount, container.transform.childCount);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Fight(1, targets.Length);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((made, held, 0L), (arrows.TotalCount, container.transform.childCount, allocated));
+
+        // A player's pulsing arrow handed out again to an enemy starts as a new one.
+        var player = new GameObject("Rival");
+        var pulsing = container.AddNewCopTarget(player)!;
+        var fresh = (pulsing._enableArrowsForPvp, pulsing._shootAlpha, pulsing._pingPongAlpha, pulsing._checkVisibilityDelay);
+        pulsing.SetPvpArrow();
+        pulsing.SetOnShoot();
+        BankControls.Frames(3);
+        container.RemoveArrow(player);
+        var reused = container.AddNewCopTarget(targets[0])!;
+        Assert.Same(pulsing, reused);
+        Assert.Equal(fresh, (reused._enableArrowsForPvp, reused._shootAlpha, reused._pingPongAlpha, reused._checkVisibilityDelay));
+        Assert.Empty(bed.Errors);
+    }
 }
