@@ -169,6 +169,8 @@ public partial class WeaponInterface
             InitialClipParent = ClipObject.transform.parent.gameObject;
         MakeMagazineIkObject();
         SetUpEffects();
+        if (!_muzzleFlashRoomMade)
+            ReserveMuzzleFlashes();
         _accuracy = _startAccuracy = _startAccuracyWithNoBonus = AccuracyProperties.Accuracy;
         _startAccuracyWithBonus = AccuracyProperties.Accuracy + AccuracyProperties.AccuracyAimOverShoulderBonus;
         _accuracyMinimum = AccuracyProperties.AccuracyMinimum;

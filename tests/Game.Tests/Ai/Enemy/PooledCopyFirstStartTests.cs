@@ -21,6 +21,7 @@ public sealed class PooledCopyFirstStartTests
     [InlineData(typeof(EnemySilhouette), "Start", 0)]
     [InlineData(typeof(EnemyAi_DriveControl), "Start", 0)]
     [InlineData(typeof(MuzzleFlashEnemy), "Start", 0)]
+    [InlineData(typeof(MuzzleFlashEnemy), "EnableMuzzleFlash", 0, "Start")]
     [InlineData(typeof(HitEffectSystem), "Start", 0)]
     [InlineData(typeof(Ak47), "InitWeapon", 1)]
     [InlineData(typeof(EnemyShield), "Init", 0)]
@@ -100,6 +101,31 @@ public sealed class PooledCopyFirstStartTests
         Assert.True(copies.Length >= 20, $"{copies.Length} pooled enemies");
         Assert.Equal(copies, found);
         Assert.Equal(0, allocated);
+        MissionManager.DestroyObjects();
+    }
+
+    // A gun no pool made (a scene's or a script's enemy, the player's own) makes the room at its first set-up.
+    [Theory]
+    [InlineData("Character_BankGuard_Pistol")]
+    [InlineData("Character_Swat_Standard_Smg")]
+    [InlineData("Character_PoliceMan_Shotgun")]
+    public void A_gun_made_outside_the_pool_has_room_for_every_flash_its_pool_can_hand_out(string enemy)
+    {
+        using var fixture = new SceneFixture();
+        LoadBankWithItsPools();
+        var made = EngineObject.Instantiate(Resources.Load<GameObject>("Enemies/" + enemy)!);
+        EngineSandbox.Tick(2, Frame);
+        var gun = made.GetComponentInChildren<Ak47>(true)!;
+        const System.Reflection.BindingFlags Own = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic;
+        var shown = (List<Transform>)typeof(WeaponInterface).GetField("_allMuzzless", Own)!.GetValue(gun)!;
+        var muzzle = gun.MuzzlePoint.Exists() ? gun.MuzzlePoint : gun.FireTrailStartPoition!;
+        var children = (List<Transform>)typeof(Transform).GetField("children", Own)!.GetValue(muzzle)!;
+        var flashes = ResourceManager.Pool_Miscellaneous!.GetPrefabPool(gun.MuzzleFlashPoolName)!;
+
+        Assert.True(gun.IsWeaponInitialize(), $"{gun.name} is set up");
+        Assert.True(shown.Capacity >= flashes.LimitAmount, $"{gun.name}'s room for its flashes");
+        Assert.True(children.Capacity >= muzzle.childCount + flashes.LimitAmount, $"{gun.name}'s muzzle's room for its flashes");
+        Assert.Empty(fixture.Errors);
         MissionManager.DestroyObjects();
     }
 }
