@@ -128,4 +128,39 @@ public sealed class PooledCopyFirstStartTests
         Assert.Empty(fixture.Errors);
         MissionManager.DestroyObjects();
     }
+
+    // Hit particles and hit sounds hang on the player, hit arrows on their holder: all the pool has at once grow no list.
+    [Theory]
+    [InlineData("player")]
+    [InlineData("hit arrows")]
+    public void A_holder_of_pooled_hit_copies_has_room_for_all_of_them_at_once(string holder)
+    {
+        using var fixture = new SceneFixture();
+        LoadBankWithItsPools();
+        var player = ResourceManager.PlayerContainer!.PlayerControlSc!;
+        var arrows = ResourceManager.HUDControl!.HitArrowContainer!;
+        var node = holder == "player" ? player.transform : arrows.transform;
+        var children = (List<Transform>)typeof(Transform).GetField("children", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.GetValue(node)!;
+        var room = children.Capacity;
+        var hung = node.childCount;
+
+        if (holder == "player")
+        {
+            for (var i = 0; i < CombatEffectTemplates.CopiesOf("Particle_Hit_Player_01"); i++)
+                player.HealthModel.SpawnHitParticle(player.transform.position, friendlyFire: false);
+            for (var i = 0; i < CombatEffectTemplates.CopiesOf("Particle_Hit_Enemy_Protected_01"); i++)
+                player.HealthModel.SpawnHitParticle(player.transform.position, friendlyFire: true);
+            var sounds = Engine.Toolkit.AudioItems.AudioController.PooledCount;
+            for (var i = 0; i < sounds; i++)
+                player.HealthModel.PlayHitAudio(player.HealthModel.Armor);
+        }
+        else
+            for (var i = 0; i < CombatEffectTemplates.CopiesOf(HitArrowContainer.ArrowTemplate); i++)
+                arrows.InstantiateHitArrow(0f, 1f, System.Numerics.Vector3.UnitZ);
+
+        Assert.True(node.childCount > hung, $"copies hung on the {holder}");
+        Assert.Equal(room, children.Capacity);
+        Assert.Empty(fixture.Errors);
+        MissionManager.DestroyObjects();
+    }
 }
