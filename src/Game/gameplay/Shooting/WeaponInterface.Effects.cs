@@ -99,6 +99,13 @@ public partial class WeaponInterface
         muzzle.EnsureChildCapacity(muzzle.childCount + copies);
     }
 
+    // Once only: a set-up again with flashes still hung under the muzzle would count them twice.
+    void ReserveMuzzleFlashesOnce()
+    {
+        if (!_muzzleFlashRoomMade)
+            ReserveMuzzleFlashes();
+    }
+
     // A copy of the effect, made while inactive so it starts already following its point.
     static GameObject Follower(GameObject effect, Transform? point)
     {

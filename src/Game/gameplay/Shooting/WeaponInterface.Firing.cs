@@ -169,8 +169,7 @@ public partial class WeaponInterface
             InitialClipParent = ClipObject.transform.parent.gameObject;
         MakeMagazineIkObject();
         SetUpEffects();
-        if (!_muzzleFlashRoomMade)
-            ReserveMuzzleFlashes();
+        ReserveMuzzleFlashesOnce();
         _accuracy = _startAccuracy = _startAccuracyWithNoBonus = AccuracyProperties.Accuracy;
         _startAccuracyWithBonus = AccuracyProperties.Accuracy + AccuracyProperties.AccuracyAimOverShoulderBonus;
         _accuracyMinimum = AccuracyProperties.AccuracyMinimum;
