@@ -219,6 +219,22 @@ public sealed class AudioController : Behaviour
                     ObjectName(item.Name);
     }
 
+    /// <summary>The pooled sound objects there are, free or playing: the most pooled sounds that can hang on one object at once.</summary>
+    public static int PooledCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var sound in Free)
+                if (sound.Exists())
+                    count++;
+            foreach (var sound in Playing)
+                if (sound.pooled && sound.Exists())
+                    count++;
+            return count;
+        }
+    }
+
     static AudioObject? TakeFree()
     {
         // Pooled objects left in an unloaded scene went with it.

@@ -27,9 +27,23 @@ public class MuzzleFlashEnemy : Behaviour, IPoolPrepared
     protected float _duration = -1f;
     protected float _lightRange;
 
+    // A pooled copy's stream is made with the copy and seeded at its first draw, from the seed of that moment.
     [NonSerialized] RandomStream? _random;
+    [NonSerialized] bool _seeded;
 
-    protected RandomStream Random => _random ??= new RandomStream(GameRandom.Seed);
+    protected RandomStream Random
+    {
+        get
+        {
+            _random ??= new RandomStream(GameRandom.Seed);
+            if (!_seeded)
+            {
+                _random.Reseed(GameRandom.Seed);
+                _seeded = true;
+            }
+            return _random;
+        }
+    }
 
     protected override void Awake() => _light = GetComponentInChildren<Light>(true);
 
@@ -60,7 +74,11 @@ public class MuzzleFlashEnemy : Behaviour, IPoolPrepared
     public void SetRenderers() => GetComponentsInChildren(true, _renderers);
 
     // Only the room: the renderers themselves are taken at Start, as a flash spawned before it shows none of them.
-    public void PrepareForPool() => _renderers.EnsureCapacity(GetComponentsInChildren<Renderer>(true).Length);
+    public void PrepareForPool()
+    {
+        _renderers.EnsureCapacity(GetComponentsInChildren<Renderer>(true).Length);
+        _random ??= new RandomStream(GameRandom.Seed);
+    }
 
     public void SetParameters(Color color, float intensity)
     {

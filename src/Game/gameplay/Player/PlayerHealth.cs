@@ -229,6 +229,17 @@ public sealed class PlayerHealth(PlayerControl player)
         _ => "Player1DamageLv4",
     };
 
+    /// <summary>
+    /// Room under the player for every pooled hit sound and hit particle that can hang on it at once, so the first
+    /// hits of a fight grow nothing.
+    /// </summary>
+    public void ReserveRoomForHits()
+    {
+        var node = player.transform;
+        node.EnsureChildCapacity(node.childCount + AudioController.PooledCount
+            + CombatEffectTemplates.CopiesOf(HitParticle) + CombatEffectTemplates.CopiesOf(FriendlyHitParticle));
+    }
+
     public void SpawnHitParticle(Vector3 position, bool friendlyFire)
     {
         var pool = ResourceManager.Pool_Miscellaneous;

@@ -6,6 +6,9 @@ public class HitArrowContainer : Behaviour
     /// <summary>The arrow placed last.</summary>
     public GameObject? newArrow;
 
+    // Every arrow the pool holds can hang here at once: room for them all, so the first hits of a fight grow nothing.
+    protected override void Awake() => transform.EnsureChildCapacity(transform.childCount + CombatEffectTemplates.CopiesOf(ArrowTemplate));
+
     /// <summary>Shows an arrow toward a hit from <paramref name="dir"/>; the angle and magnitude are the caller's and change nothing.</summary>
     public void InstantiateHitArrow(float angleArg, float magnitudeArg, Vector3 dir)
     {

@@ -54,7 +54,7 @@ public partial class ResourceManager
 
     public static HeadshotLabel? GetHeadshotFromCache(Transform key) => Cached(CacheHeadshot, key, static k => k.GetComponent<HeadshotLabel>());
 
-    public static ParticleSystem[] GetParticlesFromCache(Transform key) => Cached(CacheParticles, key, ParticlesOf);
+    public static ParticleSystem[] GetParticlesFromCache(Transform key) => Cached(CacheParticles, key, FindParticles);
 
     /// <summary>The health-bar parent, looked up when none is registered.</summary>
     public static GameObject? GetHpBarParent()
@@ -74,7 +74,10 @@ public partial class ResourceManager
         trans.rotation = Quaternion.Identity;
     }
 
-    /// <summary>Fills the component caches for everything under the "Misc" pool in one pass, on the mission's first frame, and readies its enemies' bars.</summary>
+    /// <summary>
+    /// Fills the component caches for everything under the "Misc" pool in one pass, on the mission's first frame, and
+    /// readies its enemies' bars and the dressed player's room for its hits.
+    /// </summary>
     public void LoadPoolChache()
     {
         RenewCaches();
@@ -96,6 +99,8 @@ public partial class ResourceManager
         }
         // Room for every enemy of the scene, pooled or placed, to be alive at once: no spawn in a fight grows the list.
         AllCopsEnemyAiNew.EnsureCapacity(FindObjectsOfType<EnemyAi_Container>(true).Length);
+        if (PlayerContainer.Exists() && PlayerContainer.PlayerControlSc.Exists())
+            PlayerContainer.PlayerControlSc.HealthModel.ReserveRoomForHits();
         Cache = true;
     }
 
@@ -109,6 +114,9 @@ public partial class ResourceManager
     }
 
     static ParticleSystem[] ParticlesOf(Transform item) => item.GetComponentsInChildren<ParticleSystem>(true);
+
+    // Made with the type: converted at the call, the delegate would be made at the first effect a fight plays.
+    static readonly Func<Transform, ParticleSystem[]> FindParticles = ParticlesOf;
 
     static T Cached<T>(Dictionary<Transform, T> cache, Transform key, Func<Transform, T> find)
     {

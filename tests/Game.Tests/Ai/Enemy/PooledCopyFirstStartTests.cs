@@ -22,6 +22,7 @@ public sealed class PooledCopyFirstStartTests
     [InlineData(typeof(EnemySilhouette), "Start", 0)]
     [InlineData(typeof(EnemyAi_DriveControl), "Start", 0)]
     [InlineData(typeof(MuzzleFlashEnemy), "Start", 0)]
+    [InlineData(typeof(MuzzleFlashEnemy), "EnableMuzzleFlash", 0, "Start")]
     [InlineData(typeof(HitEffectSystem), "Start", 0)]
     [InlineData(typeof(Ak47), "InitWeapon", 1)]
     [InlineData(typeof(EnemyShield), "Init", 0)]
@@ -178,6 +179,66 @@ public sealed class PooledCopyFirstStartTests
         Assert.True(copies.Length >= 20, $"{copies.Length} pooled enemies");
         Assert.Equal(copies, found);
         Assert.Equal(0, allocated);
+        MissionManager.DestroyObjects();
+    }
+
+    // A gun no pool made (a scene's or a script's enemy, the player's own) makes the room at its first set-up.
+    [Theory]
+    [InlineData("Character_BankGuard_Pistol")]
+    [InlineData("Character_Swat_Standard_Smg")]
+    [InlineData("Character_PoliceMan_Shotgun")]
+    public void A_gun_made_outside_the_pool_has_room_for_every_flash_its_pool_can_hand_out(string enemy)
+    {
+        using var fixture = new SceneFixture();
+        LoadBankWithItsPools();
+        var made = EngineObject.Instantiate(Resources.Load<GameObject>("Enemies/" + enemy)!);
+        EngineSandbox.Tick(2, Frame);
+        var gun = made.GetComponentInChildren<Ak47>(true)!;
+        const System.Reflection.BindingFlags Own = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic;
+        var shown = (List<Transform>)typeof(WeaponInterface).GetField("_allMuzzless", Own)!.GetValue(gun)!;
+        var muzzle = gun.MuzzlePoint.Exists() ? gun.MuzzlePoint : gun.FireTrailStartPoition!;
+        var children = (List<Transform>)typeof(Transform).GetField("children", Own)!.GetValue(muzzle)!;
+        var flashes = ResourceManager.Pool_Miscellaneous!.GetPrefabPool(gun.MuzzleFlashPoolName)!;
+
+        Assert.True(gun.IsWeaponInitialize(), $"{gun.name} is set up");
+        Assert.True(shown.Capacity >= flashes.LimitAmount, $"{gun.name}'s room for its flashes");
+        Assert.True(children.Capacity >= muzzle.childCount + flashes.LimitAmount, $"{gun.name}'s muzzle's room for its flashes");
+        Assert.Empty(fixture.Errors);
+        MissionManager.DestroyObjects();
+    }
+
+    // Hit particles and hit sounds hang on the player, hit arrows on their holder: all the pool has at once grow no list.
+    [Theory]
+    [InlineData("player")]
+    [InlineData("hit arrows")]
+    public void A_holder_of_pooled_hit_copies_has_room_for_all_of_them_at_once(string holder)
+    {
+        using var fixture = new SceneFixture();
+        LoadBankWithItsPools();
+        var player = ResourceManager.PlayerContainer!.PlayerControlSc!;
+        var arrows = ResourceManager.HUDControl!.HitArrowContainer!;
+        var node = holder == "player" ? player.transform : arrows.transform;
+        var children = (List<Transform>)typeof(Transform).GetField("children", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.GetValue(node)!;
+        var room = children.Capacity;
+        var hung = node.childCount;
+
+        if (holder == "player")
+        {
+            for (var i = 0; i < CombatEffectTemplates.CopiesOf("Particle_Hit_Player_01"); i++)
+                player.HealthModel.SpawnHitParticle(player.transform.position, friendlyFire: false);
+            for (var i = 0; i < CombatEffectTemplates.CopiesOf("Particle_Hit_Enemy_Protected_01"); i++)
+                player.HealthModel.SpawnHitParticle(player.transform.position, friendlyFire: true);
+            var sounds = Engine.Toolkit.AudioItems.AudioController.PooledCount;
+            for (var i = 0; i < sounds; i++)
+                player.HealthModel.PlayHitAudio(player.HealthModel.Armor);
+        }
+        else
+            for (var i = 0; i < CombatEffectTemplates.CopiesOf(HitArrowContainer.ArrowTemplate); i++)
+                arrows.InstantiateHitArrow(0f, 1f, System.Numerics.Vector3.UnitZ);
+
+        Assert.True(node.childCount > hung, $"copies hung on the {holder}");
+        Assert.Equal(room, children.Capacity);
+        Assert.Empty(fixture.Errors);
         MissionManager.DestroyObjects();
     }
 }
