@@ -24,6 +24,7 @@ public class EnemyAi_GrenadeControl : Behaviour, IPoolPrepared
     [NonSerialized] public Rigidbody? GrenadeRigidbody;
     [NonSerialized] public Collider? GrenadeCollider;
     bool _isThrowingInProgress;
+    bool _throwCallsReady;
 
     protected override void Awake()
     {
@@ -40,10 +41,14 @@ public class EnemyAi_GrenadeControl : Behaviour, IPoolPrepared
     }
 
     // Room in the hand for the grenade and the throw's delayed calls bound, so the first throw makes nothing; an enemy
-    // made outside a pool readies them at its Awake.
+    // made outside a pool readies them at its Awake. The hand's room is made again then, as the gun may have joined it;
+    // the calls are bound once, since each binding readies pending records of its own.
     void ReadyFirstThrow()
     {
         Hand.EnsureChildCapacity(Hand.childCount + 1);
+        if (_throwCallsReady)
+            return;
+        _throwCallsReady = true;
         PrepareInvoke(nameof(ShowGrenade));
         PrepareInvoke(nameof(ResetThrow));
         PrepareInvoke(nameof(TurnOnCollider));
