@@ -289,16 +289,7 @@ public partial class WeaponInterface
 
     public string GetWeaponName() => _weaponName;
 
-    string _emptySound = string.Empty;
-    string _emptySoundFor = string.Empty;
-
-    // Made once per weapon name, not on every reload.
-    string EmptySound()
-    {
-        if (!ReferenceEquals(_emptySoundFor, _weaponName))
-            (_emptySoundFor, _emptySound) = (_weaponName, "Empty_" + _weaponName);
-        return _emptySound;
-    }
+    string EmptySound() => WeaponSoundNames.Of(_weaponName).Empty;
 
     public void RecoilOnShoot()
     {

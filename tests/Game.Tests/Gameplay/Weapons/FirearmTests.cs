@@ -161,6 +161,22 @@ public sealed class FirearmTests
         Assert.Equal((3, 7, 0), (weapon.BulletsInClip, weapon.CapacityProperties.TotalAmmo, weapon._numberOfLoops));
     }
 
+    // Copies of one gun reload for the first time one after another in a fight: the empty clip's sound is named once per kind.
+    [Fact]
+    public void A_second_gun_of_a_kinds_first_reload_allocates_nothing()
+    {
+        using var fixture = new CombatFixture();
+        var (first, second) = (Enemy(Vector3.Zero, magazine: 3, total: 10), Enemy(new Vector3(2f, 0f, 0f), magazine: 3, total: 10));
+        first.BulletsInClip = second.BulletsInClip = 0;
+        first.Reload();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        second.Reload();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((0L, true), (allocated, second.StartReloading));
+    }
+
     // A pooled gun first subscribes when its copy is spawned in the middle of a fight.
     [Fact]
     public void A_copied_guns_first_subscription_to_the_reload_events_allocates_nothing_and_reaches_only_the_copy()

@@ -26,7 +26,7 @@ public partial class Ak47 : WeaponInterface, IPoolPrepared
     short[] quadrants = new short[4];
     float _globalDamagePlayer = 1f;
     float _globalDamegeEnemy = 1f;
-    SoundNames _sounds = SoundNames.None;
+    WeaponSoundNames _sounds = WeaponSoundNames.None;
     bool subscribed;
     bool _firstShot = true;
 
@@ -74,24 +74,7 @@ public partial class Ak47 : WeaponInterface, IPoolPrepared
         if (string.IsNullOrEmpty(OverrideAudioName))
             OverrideAudioName = name;
         _weaponName = OverrideAudioName;
-        _sounds = SoundNames.Of(_weaponName);
-    }
-
-    /// <summary>A weapon kind's four sound names, made once per kind: a pooled weapon names its sounds at every spawn.</summary>
-    sealed record SoundNames(string Normal, string Silenced, string ClipIn, string ClipOut)
-    {
-        public static readonly SoundNames None = new(string.Empty, string.Empty, string.Empty, string.Empty);
-
-        static readonly Dictionary<string, SoundNames> ByWeapon = [];
-
-        static SoundNames() => Runtime.ResetCallbacks += ByWeapon.Clear;
-
-        public static SoundNames Of(string weapon)
-        {
-            if (!ByWeapon.TryGetValue(weapon, out var names))
-                ByWeapon[weapon] = names = new("Normal_" + weapon, "Silenced_" + weapon, "ClipIn_" + weapon, "ClipOut_" + weapon);
-            return names;
-        }
+        _sounds = WeaponSoundNames.Of(_weaponName);
     }
 
     protected override void Update()
