@@ -8,6 +8,12 @@ namespace Game.Tests.Enemies;
 public sealed class PooledCopyFirstStartTests
 {
     const float Frame = 0.05f;
+    const System.Reflection.BindingFlags Own = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic;
+
+    // Lists the engine and the gun keep to themselves, read for the room they were given.
+    static List<Transform> ChildList(Transform node) => (List<Transform>)typeof(Transform).GetField("children", Own)!.GetValue(node)!;
+
+    static List<Transform> ShownFlashes(WeaponInterface gun) => (List<Transform>)typeof(WeaponInterface).GetField("_allMuzzless", Own)!.GetValue(gun)!;
 
     // The shipped bank mission, its pools made and a few frames run, with no copy switched on yet.
     static void LoadBankWithItsPools()
@@ -79,7 +85,6 @@ public sealed class PooledCopyFirstStartTests
         spawner.InstantiateNewEnemy(type, wave, 0);
         var live = ResourceManager.AllCopsEnemyAiNew;
         var spawned = pooled.Where(c => c.gameObject.activeInHierarchy).ToHashSet();
-        const System.Reflection.BindingFlags Own = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic;
         Action UpdateOf(Behaviour b) => (Action)b.GetType().GetMethod("Update", Own)!.CreateDelegate(typeof(Action), b);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -110,18 +115,15 @@ public sealed class PooledCopyFirstStartTests
         var pool = ResourceManager.Pool_Miscellaneous!;
         var guns = pool.GetComponentsInChildren<Ak47>(true).Where(g => !g.gameObject.activeInHierarchy).ToList();
         Assert.True(guns.Count >= 20, $"{guns.Count} pooled guns");
-        const System.Reflection.BindingFlags Own = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic;
-        var shown = typeof(WeaponInterface).GetField("_allMuzzless", Own)!;
-        var children = typeof(Transform).GetField("children", Own)!;
 
         foreach (var gun in guns)
         {
             var flashes = pool.GetPrefabPool(gun.MuzzleFlashPoolName)!;
             Assert.True(flashes.LimitInstances);
-            Assert.True(((List<Transform>)shown.GetValue(gun)!).Capacity >= flashes.LimitAmount, $"{gun.name}'s room for its flashes");
+            Assert.True(ShownFlashes(gun).Capacity >= flashes.LimitAmount, $"{gun.name}'s room for its flashes");
             gun.InitWeapon();
             var muzzle = gun.MuzzlePoint.Exists() ? gun.MuzzlePoint : gun.FireTrailStartPoition!;
-            Assert.True(((List<Transform>)children.GetValue(muzzle)!).Capacity >= muzzle.childCount + flashes.LimitAmount, $"{gun.name}'s muzzle's room for its flashes");
+            Assert.True(ChildList(muzzle).Capacity >= muzzle.childCount + flashes.LimitAmount, $"{gun.name}'s muzzle's room for its flashes");
         }
         MissionManager.DestroyObjects();
     }
@@ -135,12 +137,11 @@ public sealed class PooledCopyFirstStartTests
         var throwers = ResourceManager.Pool_Miscellaneous!.GetComponentsInChildren<EnemyAi_GrenadeControl>(true)
             .Where(g => !g.gameObject.activeInHierarchy).ToList();
         Assert.True(throwers.Count >= 20, $"{throwers.Count} pooled grenade controls");
-        var children = typeof(Transform).GetField("children", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
 
         foreach (var thrower in throwers)
         {
             var hand = thrower.GetComponent<EnemyAi_Container>()!.GrenadeFirePoint ?? thrower.transform;
-            Assert.True(((List<Transform>)children.GetValue(hand)!).Capacity > hand.childCount, $"{thrower.name}'s hand's room for its grenade");
+            Assert.True(ChildList(hand).Capacity > hand.childCount, $"{thrower.name}'s hand's room for its grenade");
         }
         MissionManager.DestroyObjects();
     }
@@ -194,10 +195,9 @@ public sealed class PooledCopyFirstStartTests
         var made = EngineObject.Instantiate(Resources.Load<GameObject>("Enemies/" + enemy)!);
         EngineSandbox.Tick(2, Frame);
         var gun = made.GetComponentInChildren<Ak47>(true)!;
-        const System.Reflection.BindingFlags Own = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic;
-        var shown = (List<Transform>)typeof(WeaponInterface).GetField("_allMuzzless", Own)!.GetValue(gun)!;
+        var shown = ShownFlashes(gun);
         var muzzle = gun.MuzzlePoint.Exists() ? gun.MuzzlePoint : gun.FireTrailStartPoition!;
-        var children = (List<Transform>)typeof(Transform).GetField("children", Own)!.GetValue(muzzle)!;
+        var children = ChildList(muzzle);
         var flashes = ResourceManager.Pool_Miscellaneous!.GetPrefabPool(gun.MuzzleFlashPoolName)!;
 
         Assert.True(gun.IsWeaponInitialize(), $"{gun.name} is set up");
@@ -218,7 +218,7 @@ public sealed class PooledCopyFirstStartTests
         var player = ResourceManager.PlayerContainer!.PlayerControlSc!;
         var arrows = ResourceManager.HUDControl!.HitArrowContainer!;
         var node = holder == "player" ? player.transform : arrows.transform;
-        var children = (List<Transform>)typeof(Transform).GetField("children", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.GetValue(node)!;
+        var children = ChildList(node);
         var room = children.Capacity;
         var hung = node.childCount;
 
