@@ -3,7 +3,7 @@ using Engine.SceneManagement;
 
 /// <summary>
 /// Fits the graphics profile to what this machine draws. In a mission scene whose frames the window reports, the
-/// profile steps down from the one in force while the frames miss 60 fps (<see cref="FrameTimeProfileChoice"/>); the
+/// profile steps down from the one in force while the frames of play (not the intro's) miss 60 fps (<see cref="FrameTimeProfileChoice"/>); the
 /// profile it settles on is remembered with the graphic settings and applied in every later mission. A choice the
 /// player makes on the settings screen (<see cref="GameSettings.PlayerChoseGraphics"/>) ends it for good.
 /// </summary>
@@ -62,7 +62,8 @@ public sealed class FrameTimeGraphics : Behaviour
 
     protected override void Update()
     {
-        if (choice is null)
+        // The intro's flight draws less than play does: judged, its frames would settle on a profile play then misses.
+        if (choice is null || MissionManager.IntroInProgress)
             return;
         if (choice.Add(DrawnFrameTime.lastSeconds))
         {

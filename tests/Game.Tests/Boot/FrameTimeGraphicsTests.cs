@@ -14,6 +14,7 @@ public sealed class FrameTimeGraphicsTests : IDisposable
     public void Dispose()
     {
         DrawnFrameTime.lastSeconds = 0f;
+        MissionManager.IntroInProgress = false;
         scene.Dispose();
     }
 
@@ -48,6 +49,24 @@ public sealed class FrameTimeGraphicsTests : IDisposable
         Frames(2, 0.001f);
 
         Assert.Equal(("Low", 0.5f, 60), (GameSettings.CurrentSettings.ProfileName, QualitySettings.resolutionScale, Application.targetFrameRate));
+    }
+
+    // The intro flies over the level and draws little; play behind it may not keep 60 fps at the same profile.
+    [Fact]
+    public void Quick_frames_of_the_intro_settle_nothing_and_the_slow_frames_of_play_after_it_step_down()
+    {
+        var shipped = File.ReadAllText(Path.Combine(RepositoryPaths.Content, "config", "graphic_settings.json"));
+        GameInitializationManager.SaveGraphicSettings(new BackendService.LogEventResponse(BackendService.GSObject.FromJson(shipped), false, null));
+        GameSettings.CurrentSettings = new GraphicProfile(GameSettings.High!);
+        MissionManager.IntroInProgress = true;
+        EnterMission();
+        Frames(2 * JudgedRun, 0.005f);
+        Assert.Equal("High", GameSettings.CurrentSettings.ProfileName);
+
+        MissionManager.IntroInProgress = false;
+        Frames(JudgedRun + 2, 0.04f);
+
+        Assert.Equal("Medium", GameSettings.CurrentSettings.ProfileName);
     }
 
     [Theory]
