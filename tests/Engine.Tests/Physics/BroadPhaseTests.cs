@@ -14,11 +14,42 @@ public class BroadPhaseTests
         }
     }
 
+    struct Count : IBoxVisitor
+    {
+        public int seen;
+
+        public bool Visit(int item)
+        {
+            seen++;
+            return true;
+        }
+    }
+
     static Aabb[] RandomBoxes(Random random, int count) => Enumerable.Range(0, count).Select(_ =>
     {
         var c = new Vector3(random.NextSingle() * 100f - 50f, random.NextSingle() * 10f, random.NextSingle() * 100f - 50f);
         return Aabb.FromCenter(c, new Vector3(0.2f + random.NextSingle() * 2f));
     }).ToArray();
+
+    // Boxes inserted along a line make a deep tree; a query over all of them is a level-long sight sweep.
+    [Theory]
+    [InlineData(300)]
+    [InlineData(3000)]
+    public void AQueryOverAFreshTreeGivenRoomForItsItemsAllocatesNothingHoweverDeep(int count)
+    {
+        var tree = new DynamicTree();
+        tree.Reserve(count);
+        for (var i = 0; i < count; i++)
+            tree.CreateProxy(Aabb.FromCenter(new Vector3(i * 0.5f, 0f, 0f), new Vector3(0.2f)), i);
+        var all = Aabb.FromPoints(new Vector3(-1f), new Vector3(count * 0.5f, 1f, 1f));
+        var visitor = new Count();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        tree.Query(all, ref visitor);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((0L, count), (allocated, visitor.seen));
+    }
 
     [Fact]
     public void TreesFindExactlyTheBoxesABruteForceScanFinds()

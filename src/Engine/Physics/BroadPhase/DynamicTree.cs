@@ -58,6 +58,9 @@ internal sealed class DynamicTree
     public void Reserve(int proxies)
     {
         if (_nodes.Length < 2 * proxies) Array.Resize(ref _nodes, Math.Max(2 * proxies, 2 * _nodes.Length));
+        // A walk keeps at most one sibling per level plus two children on its stack, and a tree of n leaves is at
+        // most n - 1 levels deep: with that room no query grows it, however the inserts shaped the tree.
+        if (_stack.Length < proxies + 2) Array.Resize(ref _stack, Math.Max(proxies + 2, 2 * _stack.Length));
     }
 
     public void Clear()
