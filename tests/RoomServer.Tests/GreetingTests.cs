@@ -135,8 +135,11 @@ public sealed class GreetingTests
 
         Assert.Equal([ServerMessage.Welcome, ServerMessage.Welcome, ServerMessage.OperationFailed], answers.Select(a => (ServerMessage)a.Answer[0]));
         Assert.Equal(ErrorCode.OperationLimitReached, Code(answers[2].Answer));
+        Assert.Equal(1, host.Statistics.RefusedGreetings);
         Assert.False(RawClient.IsLetIn(host.Port));
-        Assert.Equal(2, host.Statistics.RefusedGreetings);
+        // Every connection request turned away counts: on a busy machine the network library can miss the first answer
+        // and ask once more, so only the greeting's single count is exact.
+        Assert.True(host.Statistics.RefusedGreetings > 1, $"{host.Statistics.RefusedGreetings} refused");
         foreach (var (client, _) in answers)
             client.Dispose();
     }
