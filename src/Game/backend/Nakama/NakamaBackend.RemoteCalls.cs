@@ -6,15 +6,15 @@ public partial class NakamaBackend
 
     /// <summary>
     /// A remote call with the current session; fails with the socket error 10057 when the realtime socket is down
-    /// before the call or by the time its reply arrives.
+    /// before the call or by the time its reply arrives. The client library runs off the frame's context, so its
+    /// retries go on while no frame runs (a long load, a program about to end); only the reply comes back to the frame.
     /// </summary>
     public async Task<IApiRpc> CallRpc(string id, string? payload)
     {
         if (!socket.IsConnected)
             throw NotConnected();
-        var reply = payload is null
-            ? await client.RpcAsync(session, id)
-            : await client.RpcAsync(session, id, payload);
+        var current = session;
+        var reply = await Task.Run(() => payload is null ? client.RpcAsync(current, id) : client.RpcAsync(current, id, payload));
         if (!socket.IsConnected)
             throw NotConnected();
         return reply;
