@@ -8,11 +8,13 @@ namespace Engine.Raylib;
 /// <summary>
 /// The directional light's shadow map: the opaque meshes drawn from the light, orthographically over what the camera
 /// sees of the quality settings' shadow distance (<see cref="ShadowFit"/>), their depth packed into the colour channels (an 8-bit target keeps
-/// 24 bits of depth that way). The lit material compares against it once (hard) or over nine taps (soft).
+/// 24 bits of depth that way), as many texels across as the quality settings' shadow resolution asks. The lit material
+/// compares against it once (hard) or over nine taps (soft).
 /// </summary>
 sealed unsafe class ShadowMap : IDisposable
 {
-    public const int Size = 2048;
+    /// <summary>Texels across the map at <paramref name="resolution"/>: 512 at the lowest, doubling with each step.</summary>
+    public static int SizeOf(ShadowResolution resolution) => 512 << Math.Clamp((int)resolution, 0, (int)ShadowResolution.VeryHigh);
 
     const string Vertex = """
         #version 330
@@ -51,9 +53,10 @@ sealed unsafe class ShadowMap : IDisposable
     RenderTexture2D target;
     Matrix4x4 view;
     Matrix4x4 projection;
-    int width = Size, height = Size;
+    int size = SizeOf(QualitySettings.shadowResolution);
+    int width, height;
     // The corner the last frame drew: texels outside it and the new one still read as lit.
-    (int width, int height) cleared = (Size, Size);
+    (int width, int height) cleared;
 
     public ShadowMap()
     {
@@ -89,11 +92,12 @@ sealed unsafe class ShadowMap : IDisposable
     public void Aim(Vector3 direction, in CameraView camera)
     {
         var reach = Math.Max(QualitySettings.shadowDistance, 1f);
-        var fit = ShadowFit.Place(direction, camera.position, camera.worldToCamera * camera.projection, reach, Size);
+        size = SizeOf(QualitySettings.shadowResolution);
+        var fit = ShadowFit.Place(direction, camera.position, camera.worldToCamera * camera.projection, reach, size);
         (view, projection, width, height) = (fit.view, fit.projection, fit.width, fit.height);
         volume = new ViewVolume(view * projection);
         // The fitted rectangle is drawn into the map's lower-left corner: the shaders read it there.
-        var (x, y) = ((float)width / Size, (float)height / Size);
+        var (x, y) = ((float)width / size, (float)height / size);
         lightViewProjection = view * projection * new Matrix4x4(x, 0, 0, 0, 0, y, 0, 0, 0, 0, 1, 0, x - 1f, y - 1f, 0, 1);
         sweep = Vector3.Normalize(direction) * reach * 4f;
     }
@@ -102,11 +106,14 @@ sealed unsafe class ShadowMap : IDisposable
     /// depth needs no material); <paramref name="casters"/> is sorted for it. Returns the meshes drawn and the draws it took.</summary>
     public (int casters, int draws) Render(MeshCache meshes, List<int> casters)
     {
-        if (target.Id == 0)
+        if (target.Id == 0 || target.Texture.Width != size)
         {
-            target = Rl.LoadRenderTexture(Size, Size);
+            if (target.Id != 0)
+                Rl.UnloadRenderTexture(target);
+            target = Rl.LoadRenderTexture(size, size);
             // Packed depth must not be blended between texels.
             Rl.SetTextureFilter(target.Texture, TextureFilter.Point);
+            cleared = (size, size);
         }
 
         Rl.BeginTextureMode(target);
@@ -164,9 +171,9 @@ sealed unsafe class ShadowMap : IDisposable
     }
 
     // The whole target goes unscissored: a software renderer clears and fills it faster that way.
-    static void Scissor(int width, int height)
+    void Scissor(int width, int height)
     {
-        if (width >= Size && height >= Size)
+        if (width >= size && height >= size)
         {
             Rlgl.DisableScissorTest();
             return;

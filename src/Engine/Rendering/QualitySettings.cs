@@ -30,6 +30,9 @@ public static class QualitySettings
 
     public static float shadowDistance { get; set; } = 40f;
 
+    /// <summary>The texels of the sun's shadow map: fewer are faster to fill, their shadows' edges coarser.</summary>
+    public static ShadowResolution shadowResolution { get; set; } = ShadowResolution.High;
+
     /// <summary>Whether post-effect volumes' bloom is drawn; off, a camera with only bloom skips its post pass.</summary>
     public static bool bloom { get; set; } = true;
 
@@ -74,6 +77,7 @@ public static class QualitySettings
         vSyncCount = 1;
         antiAliasing = 0;
         shadowDistance = 40f;
+        shadowResolution = ShadowResolution.High;
         bloom = true;
         asyncUploadTimeSlice = 2;
         asyncUploadBufferSize = 4;

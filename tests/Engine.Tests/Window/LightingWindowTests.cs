@@ -79,6 +79,38 @@ public sealed class LightingWindowTests : WindowTest
         Assert.Equal(shadowed, under < open * 0.8f);
     }
 
+    [Theory]
+    [InlineData(ShadowResolution.Low)]
+    [InlineData(ShadowResolution.Medium)]
+    [InlineData(ShadowResolution.VeryHigh)]
+    public void The_shadow_falls_in_place_after_the_resolution_changes_between_frames(ShadowResolution resolution)
+    {
+        (QualitySettings.shadows, QualitySettings.shadowResolution) = (ShadowQuality.HardOnly, ShadowResolution.High);
+        var camera = SceneWithASunAndABlock();
+        camera.gameObject.AddComponent<ResolutionSwitch>().to = resolution;
+
+        var image = Render();
+
+        // Under the block, just past its edge, and open floor just outside it: a map kept at the old size, or aimed
+        // for it, puts the shadow elsewhere.
+        var under = Brightness(image, camera, new Vector3(0.7f, 0f, -0.5f));
+        var open = Brightness(image, camera, new Vector3(1.4f, 0f, -0.5f));
+        Assert.True(under < open * 0.8f, $"at {resolution} the block's shadow falls under it ({under} against {open})");
+    }
+
+    // Changes the shadow resolution after the first frame has drawn its map.
+    sealed class ResolutionSwitch : Behaviour
+    {
+        public ShadowResolution to;
+        int frames;
+
+        protected override void Update()
+        {
+            if (++frames == 2)
+                QualitySettings.shadowResolution = to;
+        }
+    }
+
     [Fact]
     public void Soft_shadows_blend_their_edge_where_hard_ones_step()
     {

@@ -77,11 +77,16 @@ public class GameSettings : Behaviour
     /// <summary>Sets the engine's target frame rate to the player's saved frame rate.</summary>
     public static void SetFrameRate() => Application.targetFrameRate = Data.Player.GraphicSettings.Framerate;
 
-    /// <summary>Soft shadows where the profile has them, else hard ones where it asks for those, else none.</summary>
+    /// <summary>
+    /// Soft shadows where the profile has them, else hard ones where it asks for those, else none. A profile that
+    /// renders below the screen's resolution draws its shadow map with half the texels across as well.
+    /// </summary>
     public static void SetShadows()
     {
-        if (CurrentSettings is { } profile)
-            QualitySettings.shadows = profile.ShadowsInMenu ? ShadowQuality.All : profile.HardShadows ? ShadowQuality.HardOnly : ShadowQuality.Disable;
+        if (CurrentSettings is not { } profile)
+            return;
+        QualitySettings.shadows = profile.ShadowsInMenu ? ShadowQuality.All : profile.HardShadows ? ShadowQuality.HardOnly : ShadowQuality.Disable;
+        QualitySettings.shadowResolution = profile.ScreenPercent < 100 ? ShadowResolution.Medium : ShadowResolution.High;
     }
 
     // What a slower machine's profile leaves out. The window takes its sample count when it opens.

@@ -140,23 +140,23 @@ public class GameSettingsTests
     }
 
     [Theory]
-    [InlineData("Low", 540, ShadowQuality.HardOnly)]
-    [InlineData("Medium", 720, ShadowQuality.HardOnly)]
-    [InlineData("High", 720, ShadowQuality.All)]
-    public void A_shipped_profile_asks_the_renderer_for_its_share_of_the_screen_and_its_shadows(string name, int height, ShadowQuality shadows)
+    [InlineData("Low", 540, ShadowQuality.HardOnly, ShadowResolution.Medium)]
+    [InlineData("Medium", 720, ShadowQuality.HardOnly, ShadowResolution.High)]
+    [InlineData("High", 720, ShadowQuality.All, ShadowResolution.High)]
+    public void A_shipped_profile_asks_the_renderer_for_its_share_of_the_screen_and_its_shadows(string name, int height, ShadowQuality shadows, ShadowResolution resolution)
     {
         using var folder = new PrefsFolder();
         var shipped = File.ReadAllText(Path.Combine(RepositoryPaths.Content, "config", "graphic_settings.json"));
         GameInitializationManager.SaveGraphicSettings(new BackendService.LogEventResponse(BackendService.GSObject.FromJson(shipped), false, null));
         try
         {
-            QualitySettings.shadows = ShadowQuality.Disable;
+            (QualitySettings.shadows, QualitySettings.shadowResolution) = (ShadowQuality.Disable, ShadowResolution.Low);
             GameSettings.CurrentSettings = new GraphicProfile(new[] { GameSettings.Low!, GameSettings.Medium!, GameSettings.High! }.Single(p => p.ProfileName == name));
             GameSettings.SetSettingsNew("");
 
             Assert.Equal(new Resolution(height * Screen.width / Screen.height, height), Screen.requestedResolution);
             Assert.True(Screen.fullScreen);
-            Assert.Equal(shadows, QualitySettings.shadows);
+            Assert.Equal((shadows, resolution), (QualitySettings.shadows, QualitySettings.shadowResolution));
         }
         finally
         {
