@@ -89,21 +89,17 @@ public partial class WeaponInterface
     /// Room for every copy the misc pool holds of this gun's flash, in the list of flashes it has shown and under its
     /// muzzle, so the first flashes of a fight add nothing: the pool reuses its oldest copy past that count. A pooled
     /// gun makes it when the pool makes the copy, any other gun at its first set-up, before it has shown a flash.
+    /// Made once only: a set-up again with flashes still hung under the muzzle would count them twice.
     /// </summary>
     protected void ReserveMuzzleFlashes()
     {
+        if (_muzzleFlashRoomMade)
+            return;
         _muzzleFlashRoomMade = true;
         var copies = CombatEffectTemplates.CopiesOf(MuzzleFlashPoolName);
         _allMuzzless.EnsureCapacity(copies);
         var muzzle = MuzzlePoint.Exists() ? MuzzlePoint : FireTrailNode(GetComponent<WeaponParts>());
         muzzle.EnsureChildCapacity(muzzle.childCount + copies);
-    }
-
-    // Once only: a set-up again with flashes still hung under the muzzle would count them twice.
-    void ReserveMuzzleFlashesOnce()
-    {
-        if (!_muzzleFlashRoomMade)
-            ReserveMuzzleFlashes();
     }
 
     // A copy of the effect, made while inactive so it starts already following its point.

@@ -169,7 +169,7 @@ public partial class WeaponInterface
             InitialClipParent = ClipObject.transform.parent.gameObject;
         MakeMagazineIkObject();
         SetUpEffects();
-        ReserveMuzzleFlashesOnce();
+        ReserveMuzzleFlashes();
         _accuracy = _startAccuracy = _startAccuracyWithNoBonus = AccuracyProperties.Accuracy;
         _startAccuracyWithBonus = AccuracyProperties.Accuracy + AccuracyProperties.AccuracyAimOverShoulderBonus;
         _accuracyMinimum = AccuracyProperties.AccuracyMinimum;
