@@ -11,6 +11,10 @@ public sealed class PooledCopyFirstStartTests
     const System.Reflection.BindingFlags Own = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic;
 
     // Lists the engine and the gun keep to themselves, read for the room they were given.
+    // The copies of T waiting in the misc pool, switched off as the pool keeps them.
+    static List<T> Pooled<T>() where T : Component =>
+        [.. ResourceManager.Pool_Miscellaneous!.GetComponentsInChildren<T>(true).Where(c => !c.gameObject.activeInHierarchy)];
+
     static List<Transform> ChildList(Transform node) => (List<Transform>)typeof(Transform).GetField("children", Own)!.GetValue(node)!;
 
     static List<Transform> ShownFlashes(WeaponInterface gun) => (List<Transform>)typeof(WeaponInterface).GetField("_allMuzzless", Own)!.GetValue(gun)!;
@@ -113,7 +117,7 @@ public sealed class PooledCopyFirstStartTests
         using var fixture = new SceneFixture();
         LoadBankWithItsPools();
         var pool = ResourceManager.Pool_Miscellaneous!;
-        var guns = pool.GetComponentsInChildren<Ak47>(true).Where(g => !g.gameObject.activeInHierarchy).ToList();
+        var guns = Pooled<Ak47>();
         Assert.True(guns.Count >= 20, $"{guns.Count} pooled guns");
 
         foreach (var gun in guns)
@@ -134,8 +138,7 @@ public sealed class PooledCopyFirstStartTests
     {
         using var fixture = new SceneFixture();
         LoadBankWithItsPools();
-        var throwers = ResourceManager.Pool_Miscellaneous!.GetComponentsInChildren<EnemyAi_GrenadeControl>(true)
-            .Where(g => !g.gameObject.activeInHierarchy).ToList();
+        var throwers = Pooled<EnemyAi_GrenadeControl>();
         Assert.True(throwers.Count >= 20, $"{throwers.Count} pooled grenade controls");
 
         foreach (var thrower in throwers)
@@ -153,8 +156,7 @@ public sealed class PooledCopyFirstStartTests
         using var fixture = new SceneFixture();
         LoadBankWithItsPools();
         var points = EngineObject.FindObjectsOfType<CoverNew>(true).Sum(c => c.CoverLocalPositions.Count);
-        var moves = ResourceManager.Pool_Miscellaneous!.GetComponentsInChildren<EnemyAi_MoveControl>(true)
-            .Where(m => !m.gameObject.activeInHierarchy).ToList();
+        var moves = Pooled<EnemyAi_MoveControl>();
 
         Assert.True(moves.Count >= 20, $"{moves.Count} pooled enemies");
         Assert.True(points >= 20, $"{points} cover points");
@@ -167,17 +169,16 @@ public sealed class PooledCopyFirstStartTests
     {
         using var fixture = new SceneFixture();
         LoadBankWithItsPools();
-        var copies = ResourceManager.Pool_Miscellaneous!.GetComponentsInChildren<EnemyAi_Container>(true)
-            .Where(c => !c.gameObject.activeInHierarchy).ToArray();
+        var copies = Pooled<EnemyAi_Container>();
         var scheduler = BehaviourManagerControl.Instance!;
-        var found = new EnemyAi_Container?[copies.Length];
+        var found = new EnemyAi_Container?[copies.Count];
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < copies.Length; i++)
+        for (var i = 0; i < copies.Count; i++)
             found[i] = scheduler.GetEnemyContainer(copies[i].gameObject);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.True(copies.Length >= 20, $"{copies.Length} pooled enemies");
+        Assert.True(copies.Count >= 20, $"{copies.Count} pooled enemies");
         Assert.Equal(copies, found);
         Assert.Equal(0, allocated);
         MissionManager.DestroyObjects();
