@@ -93,9 +93,9 @@ internal sealed class RawClient : IDisposable
         var listener = new EventBasedNetListener();
         var rejected = false;
         listener.PeerDisconnectedEvent += (_, info) => rejected = info.Reason == DisconnectReason.ConnectionRejected;
-        // One connection request and no retry while it waits: the service counts each request it turns away, and a
-        // busy machine that answers late must not make it two.
-        var manager = new NetManager(listener) { UnsyncedEvents = true, IPv6Enabled = false, UpdateTime = 1, ReconnectDelay = WaitLimitMs };
+        // The library asks again while no answer comes, so a request or answer lost on a busy machine is not taken
+        // for silence; the service counts each request it turns away.
+        var manager = new NetManager(listener) { UnsyncedEvents = true, IPv6Enabled = false, UpdateTime = 1 };
         manager.Start();
         try
         {
