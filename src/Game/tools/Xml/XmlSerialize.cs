@@ -40,9 +40,11 @@ public class XmlSerialize : Behaviour
         }
     }
 
+    // A read shares the file with other readers: taking it for writing would lock every other reader out (a copy of
+    // the content folder made meanwhile fails) and fail on a read-only file.
     static T Read<T>(XmlSerializer serializer, string filePath)
     {
-        using var file = new FileStream(filePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        using var file = new FileStream(filePath, FileMode.Open, FileAccess.Read, FileShare.Read);
         using var reader = XmlReader.Create(file);
         return (T)serializer.Deserialize(reader)!;
     }

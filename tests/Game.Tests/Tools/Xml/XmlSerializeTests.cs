@@ -47,6 +47,15 @@ public sealed class XmlSerializeTests : IDisposable
     }
 
     [Fact]
+    public void A_file_another_reader_holds_open_is_read_and_stays_readable_to_him()
+    {
+        using var other = System.IO.File.OpenRead(Shipped);
+
+        Assert.NotEmpty(XmlSerialize.DeserializeAtlasBackupFromXML(Shipped));
+        Assert.True(other.ReadByte() >= 0);
+    }
+
+    [Fact]
     public void An_empty_list_writes_the_root_alone_and_reads_back_empty()
     {
         XmlSerialize.SerializeAtlasBackupToXML([], File("empty.xml"));
