@@ -188,23 +188,26 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
         var post = button is null && spot is null && destination is null ? Post?.Invoke() : null;
         var atPost = post is { } held && Vector3.Distance(Flat(held.Place), Flat(at)) < PostReach;
         var resting = enemy is not null && RestsTheGun(camera, enemy);
-        hands.Look(camera, WithinOneDrag(camera, work is { } sign && enemy is null ? sign : enemy is not null ? AimAt(camera, enemy, resting) : atPost ? post!.Value.Watch : null));
-        hands.Shoot(enemy is not null && !resting && AimError.Length() < FireCone && HoldsFireOn?.Invoke(enemy) != true);
         // With a sign to work the player stops only for a close enemy; on the way out for one near enough to shoot
         // him down in the open (a shotgun's reach), else he runs and guns; elsewhere he takes on whoever he sees.
         // A team-mate's revive cannot wait for a fight, nor for the player's own health to come back: only an enemy
-        // on top of him stops him.
+        // on top of him stops him, and he taps it with his eyes on its sign, not on an enemy he does not stop for,
+        // or the sign would stay out of his view for as long as that enemy is in sight.
         var fightRange = urgent is not null ? PointBlank : button is not null || spot is not null ? CloseRange : Escaping() ? EscapeFightRange : SightRange * 0.6f;
-        if ((destination is null || Escaping()) && enemy is not null && Vector3.Distance(enemy.transform.position, at) < fightRange)
+        var foe = (destination is null || Escaping()) && enemy is not null && Vector3.Distance(enemy.transform.position, at) < fightRange ? enemy : null;
+        var watchesSign = work is not null && (enemy is null || urgent is not null && foe is null);
+        hands.Look(camera, WithinOneDrag(camera, watchesSign ? work : enemy is not null ? AimAt(camera, enemy, resting) : atPost ? post!.Value.Watch : null));
+        hands.Shoot(enemy is not null && !watchesSign && !resting && AimError.Length() < FireCone && HoldsFireOn?.Invoke(enemy) != true);
+        if (foe is not null)
         {
             // A cover near by that the enemy cannot see behind is taken first: letting go inside its trigger takes it.
             // Hurt in the open, he keeps making for cover however long the walk has taken.
             if (!InCover() && Recovering())
                 sheltering = 0f;
-            var cover = InCover() ? null : Shelter(at, enemy, dt);
+            var cover = InCover() ? null : Shelter(at, foe, dt);
             if (cover is { } shelter && Vector3.Distance(Flat(shelter), Flat(at)) > CoverReach)
             {
-                Doing = "taking cover from " + enemy.name;
+                Doing = "taking cover from " + foe.name;
                 hands.Walk(camera, at, shelter, dt);
                 return;
             }
@@ -213,15 +216,15 @@ public sealed class HeistBot(InputSimulator input) : IScriptedPlayer
             // so a cover that will not take him does not keep him from the fight.
             if (cover is not null && Lowering(dt))
             {
-                Doing = "settling into cover from " + enemy.name;
+                Doing = "settling into cover from " + foe.name;
                 hands.StopMoving();
-                hands.Look(camera, WithinOneDrag(camera, AimAt(camera, enemy, resting: true)));
+                hands.Look(camera, WithinOneDrag(camera, AimAt(camera, foe, resting: true)));
                 hands.Shoot(false);
                 return;
             }
-            if (Ducks(camera, at, enemy))
+            if (Ducks(camera, at, foe))
                 return;
-            Doing = (InCover() ? "fighting from cover " : "fighting ") + enemy.name;
+            Doing = (InCover() ? "fighting from cover " : "fighting ") + foe.name;
             fought = true;
             hands.StopMoving();
             return;
